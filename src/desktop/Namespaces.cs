@@ -1,0 +1,3 @@
+namespace Wimo.Desktop;
+
+public static class DesktopNamespace;

@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+
+namespace Wimo.Engine;
+
+/// <summary>Finds sprites by name in a set of sheets. Safe to share between runs and threads.</summary>
+/// <param name="readSheet">The text of the sheet with a given name, or null.</param>
+/// <param name="fallback">Where to look for what these sheets lack.</param>
+public sealed class ArtLibrary(Func<string, string?> readSheet, ArtLibrary? fallback = null)
+{
+    private readonly ConcurrentDictionary<string, ArtSheet?> sheets = new();
+    private readonly ConcurrentDictionary<string, VectorSprite?> sprites = new();
+
+    public static string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "art");
+
+    public static ArtLibrary Shipped { get; } = InFolder(ShippedFolder);
+
+    public static ArtLibrary InFolder(string folder) =>
+        new(name =>
+            Path.Combine(folder, name + ".svg") is var path && File.Exists(path) ? File.ReadAllText(path) : null
+        );
+
+    /// <summary>The name of every sprite in the sheets below a folder.</summary>
+    public static IEnumerable<string> NamesIn(string folder)
+    {
+        var library = InFolder(folder);
+        return Directory
+            .EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .SelectMany(sheet => library.Sheet(sheet)!.SpriteIds.Select(id => $"{sheet}/{id}"));
+    }
+
+    public VectorSprite? Find(string name) =>
+        sprites.GetOrAdd(name, static (name, self) => self.Load(name), this) ?? fallback?.Find(name);
+
+    internal ArtSheet? Sheet(string name) =>
+        sheets.GetOrAdd(name, name => IsPlain(name) && readSheet(name) is { } text ? new(this, name, text) : null);
+
+    private static bool IsPlain(string name) =>
+        name.Split('/').All(part => part != "" && part.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'));
+
+    private VectorSprite? Load(string name)
+    {
+        var slash = name.LastIndexOf('/');
+        var id = name[(slash + 1)..];
+        return slash > 0 && Sheet(name[..slash]) is { } sheet && sheet.ViewBox(id) is { } box
+            ? new VectorSprite(name, box.Size, () => sheet.Standalone(id, box))
+            : null;
+    }
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Wimo.Engine;
+
+/// <summary>A sprite drawn from SVG. It is parsed when it is first drawn.</summary>
+public sealed class VectorSprite : Sprite
+{
+    private readonly Lazy<SKPicture> picture;
+
+    internal VectorSprite(string name, Vector2 size, Func<string> document)
+        : base(name, size) =>
+        picture = new(() =>
+            new SKSvg().FromSvg(document()) ?? throw new InvalidDataException($"{name} cannot be drawn.")
+        );
+
+    /// <summary>Draws the sprite with its top left corner at the origin, one unit to a design unit.</summary>
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+}
