@@ -1,3 +1,0 @@
-namespace Wimo.Desktop;
-
-public static class DesktopNamespace;

@@ -1,0 +1,97 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Wimo.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL back buffer.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface functions;
+    private readonly GRContext gpu;
+    private GRBackendRenderTarget? backBuffer;
+    private SKSurface? surface;
+    private PixelSize surfaceSize;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
+    {
+        this.window = window;
+        this.context = context;
+        this.functions = functions;
+        this.gpu = gpu;
+    }
+
+    /// <summary>Says what kind of back buffer is wanted; this has to come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <returns>Null when this machine's OpenGL is missing or too old.</returns>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // GLX answers for every name, and Skia crashes when it calls the EGL functions that it was promised.
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            return new GlPresenter(window, context, functions, gpu);
+
+        functions?.Dispose();
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas BeginFrame(PixelSize size)
+    {
+        if (surface is null || size != surfaceSize)
+        {
+            DropSurface();
+            backBuffer = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8)
+            );
+            surface = SKSurface.Create(gpu, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surfaceSize = size;
+        }
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        // Pictures that outlive the window must not call into a context that is gone.
+        gpu.AbandonContext(releaseResources: true);
+        gpu.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    private void DropSurface()
+    {
+        surface?.Dispose();
+        backBuffer?.Dispose();
+    }
+}
