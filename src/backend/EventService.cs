@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Wimo.Backend;
+
+/// <summary>Takes analytics events, and honours a parent's request to see them or to have them deleted.</summary>
+internal sealed class EventService(EventStore store, SignIn signIn, string exportFolder)
+{
+    private const int MaxBatch = 125;
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    public Reply TakeOne(Request request) => signIn.Accepts(request.Bearer) ? Take([request.Json()]) : Unauthorized;
+
+    public Reply TakeBatch(Request request)
+    {
+        if (!signIn.Accepts(request.Bearer))
+            return Unauthorized;
+        return request.Json()["events"] is JsonArray { Count: <= MaxBatch } events
+            ? Take([.. events])
+            : throw new BadRequestException($"'events' must be a list of at most {MaxBatch}.");
+    }
+
+    public Reply Forget(Request request)
+    {
+        var family = Family.Of(request);
+        var deleted = store.Remove(family.Owns);
+        if (File.Exists(ExportPath(family)))
+            File.Delete(ExportPath(family));
+        return Reply.Json(new { deleted });
+    }
+
+    /// <summary>No mail is sent from here: the family's events are written to a file that the parent can open.</summary>
+    public Reply Export(Request request)
+    {
+        var family = Family.Of(request);
+        var events = store.Find(family.Owns);
+        var path = ExportPath(family);
+        Directory.CreateDirectory(exportFolder);
+        File.WriteAllText(path, JsonSerializer.Serialize(new { events }, Indented));
+        return Reply.Json(new { exported = events.Count, file = Path.GetFileName(path) });
+    }
+
+    private static Reply Unauthorized => Reply.Error(401, "The bearer token is not valid.");
+
+    private Reply Take(List<JsonNode?> events)
+    {
+        if (events.Any(item => (item as JsonObject)?["attributes"].Text("type") is null or ""))
+            throw new BadRequestException("Every event needs attributes with a type.");
+        store.Append(events!);
+        return Reply.Json(new { accepted = events.Count });
+    }
+
+    // The name is a digest, so that nothing in a request can steer the path.
+    private string ExportPath(Family family)
+    {
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(family.DeviceId));
+        return Path.Combine(exportFolder, $"my-data-{Convert.ToHexStringLower(digest)[..12]}.json");
+    }
+
+    /// <summary>The identifiers by which a family's events are known. An empty one matches nothing.</summary>
+    private sealed record Family(string DeviceId, string UserId, string AccountId)
+    {
+        public static Family Of(Request request)
+        {
+            var body = request.Json();
+            if (string.IsNullOrWhiteSpace(body.Text("email")) || body.Text("device_id") == "")
+                throw new BadRequestException("An e-mail address and a device id are needed.");
+            return new Family(body.Text("device_id"), body.Text("firebase_anon"), body.Text("firebase_play_tracker"));
+        }
+
+        public bool Owns(JsonNode item)
+        {
+            var attributes = item["attributes"];
+            return Is(DeviceId, "deviceId") || Is(UserId, "userId") || Is(AccountId, "accountId");
+
+            bool Is(string id, string member) => id != "" && attributes.Text(member) == id;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Specialized;
+using System.Globalization;
+using System.Net;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Wimo.Backend;
+
+/// <summary>A request that is wrong in a way that its sender should hear about, with status 400.</summary>
+internal sealed class BadRequestException(string message) : Exception(message);
+
+/// <summary>One HTTP request, read whole.</summary>
+internal sealed record Request(
+    string Method,
+    string[] Path,
+    NameValueCollection Query,
+    NameValueCollection Headers,
+    byte[] Body
+)
+{
+    private const int MaxBodyBytes = 1 << 20;
+
+    /// <summary>The bearer token, or the empty text.</summary>
+    public string Bearer =>
+        Headers["Authorization"] is { } value && value.StartsWith("Bearer ", StringComparison.Ordinal)
+            ? value[7..]
+            : "";
+
+    /// <summary>Gives null when the body is over the limit.</summary>
+    public static async Task<Request?> ReadAsync(HttpListenerRequest source, CancellationToken closing)
+    {
+        using var body = new MemoryStream();
+        var buffer = new byte[8192];
+        while (await source.InputStream.ReadAsync(buffer, closing).AsTask().WaitAsync(closing) is > 0 and var count)
+        {
+            body.Write(buffer, 0, count);
+            if (body.Length > MaxBodyBytes)
+                return null;
+        }
+        var path = source.Url!.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        return new Request(source.HttpMethod, path, source.QueryString, source.Headers, body.ToArray());
+    }
+
+    public JsonObject Json()
+    {
+        // A web page cannot send this content type to another origin unasked, so none can post here.
+        if (Headers["Content-Type"]?.StartsWith("application/json", StringComparison.Ordinal) != true)
+            throw new BadRequestException("The content type must be application/json.");
+        try
+        {
+            return JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new BadRequestException("The body must be a JSON object.");
+        }
+        catch (JsonException)
+        {
+            throw new BadRequestException("The body is not JSON.");
+        }
+    }
+
+    public double Number(string key) => ParseNumber(Query[key], key);
+
+    /// <summary>A position given as two query parameters.</summary>
+    public Position Position(string latitudeKey, string longitudeKey) => new(Number(latitudeKey), Number(longitudeKey));
+
+    /// <summary>A position given as one query parameter, "latitude,longitude".</summary>
+    public Position Position(string key) =>
+        Query[key]?.Split(',') is [var latitude, var longitude]
+            ? new Position(ParseNumber(latitude, key), ParseNumber(longitude, key))
+            : throw new BadRequestException($"'{key}' must be latitude,longitude.");
+
+    private static double ParseNumber(string? text, string key) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && double.IsFinite(number)
+            ? number
+            : throw new BadRequestException($"'{key}' must be a number.");
+}
+
+/// <summary>Reads members of JSON whose shape nobody has checked.</summary>
+internal static class JsonMembers
+{
+    /// <summary>The member's text, or the empty text when it is missing or something else.</summary>
+    public static string Text(this JsonNode? node, string member) =>
+        (node as JsonObject)?[member] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+}

@@ -1,0 +1,75 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Wimo.Backend;
+
+/// <summary>Anonymous users. Their tokens are signed, so nothing needs to be kept about them.</summary>
+internal sealed class SignIn(string folder, TimeProvider clock)
+{
+    private const string Identity = "id";
+    private const string Refresh = "refresh";
+    private const int SecretBytes = 32;
+    private static readonly TimeSpan IdentityLifetime = TimeSpan.FromHours(1);
+
+    private readonly Lazy<byte[]> secret = new(() => LoadSecret(folder));
+
+    /// <summary>Gives a fresh identity token: for the user of a valid refresh token, else for a new user.</summary>
+    public Reply Answer(Request request)
+    {
+        var userId =
+            UserOf(request.Json().Text("refreshToken"), Refresh)
+            ?? RandomNumberGenerator.GetHexString(28, lowercase: true);
+        var idToken = Token(Identity, userId, clock.GetUtcNow() + IdentityLifetime);
+        return Reply.Json(
+            new
+            {
+                userId,
+                idToken,
+                refreshToken = Token(Refresh, userId, DateTimeOffset.MaxValue),
+            }
+        );
+    }
+
+    public bool Accepts(string identityToken) => UserOf(identityToken, Identity) is not null;
+
+    private string Token(string purpose, string userId, DateTimeOffset expiry)
+    {
+        var claims = $"{purpose}.{userId}.{expiry.ToUnixTimeSeconds()}";
+        return $"{claims}.{Signature(claims)}";
+    }
+
+    private string? UserOf(string token, string wantedPurpose)
+    {
+        if (token.Split('.') is not [var purpose, var userId, var expiry, var signature] || purpose != wantedPurpose)
+            return null;
+        var genuine = Secrets.Match(signature, Signature($"{purpose}.{userId}.{expiry}"));
+        return genuine && long.Parse(expiry) > clock.GetUtcNow().ToUnixTimeSeconds() ? userId : null;
+    }
+
+    private string Signature(string claims) =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(secret.Value, Encoding.UTF8.GetBytes(claims)));
+
+    private static byte[] LoadSecret(string folder)
+    {
+        var path = Path.Combine(folder, "signing.key");
+        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: SecretBytes } stored)
+            return stored;
+
+        var secret = RandomNumberGenerator.GetBytes(SecretBytes);
+        var ownerOnly = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(folder);
+        using var file = new FileStream(path, ownerOnly);
+        file.Write(secret);
+        return secret;
+    }
+}
+
+/// <summary>Compares secrets in a time that does not depend on where they differ.</summary>
+internal static class Secrets
+{
+    public static bool Match(string given, string expected) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+}
