@@ -125,7 +125,7 @@ internal static class Landmarks
 
     private static void Market(Sketch sketch)
     {
-        sketch.Box(0xEADBC0, -21, -17, 21, 17, 4);
+        sketch.Box(0xEADBC0, -14, -12, 14, 12, 8);
         var stall = 0;
         foreach (var (x, y) in new[] { (-12f, 9f), (12f, 9f), (-12f, -10f), (12f, -10f) })
         {
