@@ -14,6 +14,5 @@ public sealed class VectorSprite : Sprite
             new SKSvg().FromSvg(document()) ?? throw new InvalidDataException($"{name} cannot be drawn.")
         );
 
-    /// <summary>Draws the sprite with its top left corner at the origin, one unit to a design unit.</summary>
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 }

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Wimo.Engine;
+
+/// <summary>Marks a public settable property to be filled from the context, by its type and an optional name.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class InjectAttribute(string? name = null) : Attribute
+{
+    public string? Name { get; } = name;
+}
+
+/// <summary>For an object that has work to do once its properties are filled.</summary>
+public interface IInjected
+{
+    void OnInjected();
+}
+
+/// <summary>A context's bindings. What it lacks is looked up among the run's cross-context bindings.</summary>
+public sealed class Injector
+{
+    private static readonly ConcurrentDictionary<Type, (PropertyInfo Property, string? Name)[]> Wants = new();
+
+    private readonly Dictionary<(Type, string?), Binding> own = [];
+    private readonly Dictionary<(Type, string?), Binding> shared = World.State<CrossContext>().Bindings;
+
+    /// <summary>Binds a type, to a new instance of itself for each injection until the binding says otherwise.</summary>
+    public Binding Bind<T>(string? name = null) => Bind(typeof(T), name);
+
+    public Binding Bind(Type type, string? name = null)
+    {
+        if (!own.TryGetValue((type, name), out var binding))
+            own[(type, name)] = binding = new Binding(this, type, made => shared[(type, name)] = made);
+        return binding;
+    }
+
+    public void Unbind<T>(string? name = null)
+    {
+        own.Remove((typeof(T), name));
+        shared.Remove((typeof(T), name));
+    }
+
+    public bool Has<T>(string? name = null) => Find(typeof(T), name) != null;
+
+    public T Get<T>(string? name = null) => (T)Resolve(typeof(T), name, "The context");
+
+    /// <summary>Fills the marked properties of an object.</summary>
+    public T Inject<T>(T target)
+        where T : class => Inject(target, []);
+
+    /// <param name="given">A signal's payload or a mediator's view. Values of one type are handed out in order.</param>
+    internal T Inject<T>(T target, (Type Type, object? Value)[] given)
+        where T : class
+    {
+        var unused = given.ToList();
+        foreach (var (property, name) in Wants.GetOrAdd(target.GetType(), MarkedProperties))
+        {
+            var wanted = property.PropertyType;
+            var match = name == null ? unused.FindIndex(each => wanted.IsAssignableFrom(each.Type)) : -1;
+            var value = match >= 0 ? unused[match].Value : Resolve(wanted, name, $"{target.GetType().Name}.{property.Name}");
+            if (match >= 0)
+                MoveToBack(unused, match);
+            property.SetValue(target, value);
+        }
+        (target as IInjected)?.OnInjected();
+        return target;
+    }
+
+    private static void MoveToBack<T>(List<T> list, int index)
+    {
+        list.Add(list[index]);
+        list.RemoveAt(index);
+    }
+
+    private static (PropertyInfo, string?)[] MarkedProperties(Type type) =>
+        [
+            .. from property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            let mark = property.GetCustomAttribute<InjectAttribute>()
+            where mark != null
+            select (property, mark.Name),
+        ];
+
+    private Binding? Find(Type type, string? name) => own.GetValueOrDefault((type, name)) ?? shared.GetValueOrDefault((type, name));
+
+    private object Resolve(Type type, string? name, string asker) =>
+        Find(type, name)?.Instance()
+        ?? throw new InvalidOperationException($"{asker} wants {type.Name}{(name == null ? "" : $" named {name}")}, which is not bound.");
+
+    private sealed class CrossContext
+    {
+        public Dictionary<(Type, string?), Binding> Bindings { get; } = [];
+    }
+}

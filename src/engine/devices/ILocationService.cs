@@ -1,0 +1,22 @@
+namespace Wimo.Engine;
+
+public enum LocationStatus
+{
+    Stopped,
+    Initializing,
+    Running,
+    Failed,
+}
+
+/// <summary>The phone's position.</summary>
+public interface ILocationService
+{
+    bool IsEnabledByUser { get; }
+    LocationStatus Status { get; }
+
+    /// <summary>Latitude (X) and longitude (Y) in degrees; zero before the first reading.</summary>
+    Vector2 LastPosition { get; }
+
+    void Start();
+    void Stop();
+}

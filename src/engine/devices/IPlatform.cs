@@ -1,0 +1,37 @@
+namespace Wimo.Engine;
+
+public enum RuntimePlatform
+{
+    Android,
+    IPhone,
+    Editor,
+    Other,
+}
+
+public enum SystemLanguage
+{
+    Unknown,
+    English,
+    French,
+    German,
+    Hebrew,
+    Italian,
+    Spanish,
+}
+
+/// <summary>What the phone says about itself.</summary>
+public interface IPlatform
+{
+    RuntimePlatform Kind { get; }
+
+    /// <summary>Without a closing slash.</summary>
+    string PersistentDataPath { get; }
+
+    SystemLanguage Language { get; }
+    string DeviceUniqueIdentifier { get; }
+    string DeviceModel { get; }
+    string OperatingSystem { get; }
+    int GraphicsMemoryMegabytes { get; }
+
+    void OpenUrl(string url);
+}

@@ -1,0 +1,42 @@
+namespace Wimo.Engine;
+
+/// <summary>Everyday game arithmetic. Angles are in degrees, anticlockwise.</summary>
+public static class Maths
+{
+    /// <summary>Interpolates, with <paramref name="t"/> held between 0 and 1.</summary>
+    public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
+
+    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Clamp01(t));
+
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
+
+    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
+
+    public static float Clamp01(float value) => value > 0 ? MathF.Min(value, 1) : 0;
+
+    public static float MoveTowards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
+
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
+        Vector2.Distance(from, to) <= step || from == to ? to : from + Vector2.Normalize(to - from) * step;
+
+    /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
+    public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
+
+    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
+
+    /// <summary>The shortest turn from one angle to another.</summary>
+    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
+
+    public static Vector2 Direction(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
+
+    public static float AngleOf(Vector2 direction) => float.Atan2Pi(direction.Y, direction.X) * 180;
+
+    /// <summary>A rotation about z, then x, then y.</summary>
+    public static Quaternion Euler(float x, float y, float z) =>
+        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+
+    public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
+
+    public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
+}

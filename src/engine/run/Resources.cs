@@ -1,0 +1,15 @@
+namespace Wimo.Engine;
+
+/// <summary>The text files that ship in content/resources.</summary>
+public static class Resources
+{
+    private static readonly string[] Extensions = ["", ".txt", ".json"];
+
+    public static string Folder { get; } = Path.Combine(App.DataPath, "resources");
+
+    /// <summary>The text of a resource, named with or without its extension; null when there is none.</summary>
+    public static string? LoadText(string name) =>
+        Extensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is { } path
+            ? File.ReadAllText(path)
+            : null;
+}

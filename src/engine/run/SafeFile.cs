@@ -1,0 +1,43 @@
+using System.Text;
+
+namespace Wimo.Engine;
+
+/// <summary>File writing that a kill or a full disk cannot leave half done.</summary>
+public static class SafeFile
+{
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes beside the file, flushes to disk and renames. Makes the folder when it is missing.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Renames a file that is about to be replaced, never over one kept earlier.</summary>
+    /// <returns>Its new path, or null when it could not be moved.</returns>
+    public static string? SetAside(string path, string suffix = "damaged")
+    {
+        var kept = $"{path}.{suffix}";
+        for (var number = 2; Path.Exists(kept); number++)
+            kept = $"{path}.{suffix}{number}";
+        try
+        {
+            Directory.Move(path, kept);
+            return kept;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error(exception);
+            return null;
+        }
+    }
+
+    public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
