@@ -79,7 +79,10 @@ public sealed class Animator(AnimatorGraph? graph) : Component
 
     /// <summary>Goes to a state, or starts it again, when the state machines next run.</summary>
     public void Play(string stateName, float normalizedTime = 0) =>
-        requested = (FindState(stateName) ?? throw new ArgumentException($"{Object.Path} has no state {stateName}."), normalizedTime);
+        requested = (
+            FindState(stateName) ?? throw new ArgumentException($"{Object.Path} has no state {stateName}."),
+            normalizedTime
+        );
 
     internal bool TakeTrigger(int id) => triggers.Remove(id);
 
@@ -104,7 +107,11 @@ public sealed class Animator(AnimatorGraph? graph) : Component
                 State.Behaviours[i].OnStateUpdate(this);
         }
 
-        if (State != null && Hold?.Invoke() != true && (Choose(Graph.AnyStateTransitions, true) ?? Choose(State.Transitions, false)) is { } next)
+        if (
+            State != null
+            && Hold?.Invoke() != true
+            && (Choose(Graph.AnyStateTransitions, true) ?? Choose(State.Transitions, false)) is { } next
+        )
             Enter(next);
     }
 

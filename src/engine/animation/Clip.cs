@@ -41,7 +41,8 @@ public sealed partial class Clip(float length = 0, bool loop = false)
         return Track(factor => target.Transform.LocalScale = rest * factor, factors);
     }
 
-    public Clip Turn(SceneObject target, params Keyframe[] degrees) => Track(angle => target.Transform.Angle = angle, degrees);
+    public Clip Turn(SceneObject target, params Keyframe[] degrees) =>
+        Track(angle => target.Transform.Angle = angle, degrees);
 
     /// <summary>Keeps an object active from one time up to another, and inactive for the rest of the clip.</summary>
     public Clip Show(SceneObject target, float from = 0, float until = float.PositiveInfinity)

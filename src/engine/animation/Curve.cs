@@ -5,7 +5,8 @@ public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease
 {
     public static implicit operator Keyframe((float Time, float Value) key) => new(key.Time, key.Value);
 
-    public static implicit operator Keyframe((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
+    public static implicit operator Keyframe((float Time, float Value, Ease Ease) key) =>
+        new(key.Time, key.Value, key.Ease);
 }
 
 /// <summary>A value over time, through keyframes in order of time. It is level before the first and after the last.</summary>

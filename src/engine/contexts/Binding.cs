@@ -9,7 +9,8 @@ public sealed class Binding
     private bool singleton;
     private object? instance;
 
-    internal Binding(Injector owner, Type type, Action<Binding> share) => (this.owner, implementation, this.share) = (owner, type, share);
+    internal Binding(Injector owner, Type type, Action<Binding> share) =>
+        (this.owner, implementation, this.share) = (owner, type, share);
 
     public Binding To<T>()
         where T : new()

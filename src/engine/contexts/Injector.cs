@@ -57,7 +57,8 @@ public sealed class Injector
         {
             var wanted = property.PropertyType;
             var match = name == null ? unused.FindIndex(each => wanted.IsAssignableFrom(each.Type)) : -1;
-            var value = match >= 0 ? unused[match].Value : Resolve(wanted, name, $"{target.GetType().Name}.{property.Name}");
+            var value =
+                match >= 0 ? unused[match].Value : Resolve(wanted, name, $"{target.GetType().Name}.{property.Name}");
             if (match >= 0)
                 MoveToBack(unused, match);
             property.SetValue(target, value);
@@ -80,11 +81,14 @@ public sealed class Injector
             select (property, mark.Name),
         ];
 
-    private Binding? Find(Type type, string? name) => own.GetValueOrDefault((type, name)) ?? shared.GetValueOrDefault((type, name));
+    private Binding? Find(Type type, string? name) =>
+        own.GetValueOrDefault((type, name)) ?? shared.GetValueOrDefault((type, name));
 
     private object Resolve(Type type, string? name, string asker) =>
         Find(type, name)?.Instance()
-        ?? throw new InvalidOperationException($"{asker} wants {type.Name}{(name == null ? "" : $" named {name}")}, which is not bound.");
+        ?? throw new InvalidOperationException(
+            $"{asker} wants {type.Name}{(name == null ? "" : $" named {name}")}, which is not bound."
+        );
 
     private sealed class CrossContext
     {

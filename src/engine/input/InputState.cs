@@ -93,7 +93,9 @@ public sealed class InputState
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Delta = default, Phase = TouchPhase.Stationary };
         var taken = 0;
-        while (taken < reported.Count && TryApply(reported[taken].Finger, reported[taken].Position, reported[taken].Phase))
+        while (
+            taken < reported.Count && TryApply(reported[taken].Finger, reported[taken].Position, reported[taken].Phase)
+        )
             taken++;
         reported.RemoveRange(0, taken);
         if (touches.Count > 0)
@@ -121,10 +123,18 @@ public sealed class InputState
         }
 
         var touch = touches[index];
-        if (touch.Phase is TouchPhase.Began or TouchPhase.Ended || (touch.Phase == TouchPhase.Moved && phase == TouchPhase.Ended))
+        if (
+            touch.Phase is TouchPhase.Began or TouchPhase.Ended
+            || (touch.Phase == TouchPhase.Moved && phase == TouchPhase.Ended)
+        )
             return false;
         if (phase == TouchPhase.Ended || position != touch.Position)
-            touches[index] = new Touch(finger, position, touch.Delta + position - touch.Position, phase == TouchPhase.Ended ? phase : TouchPhase.Moved);
+            touches[index] = new Touch(
+                finger,
+                position,
+                touch.Delta + position - touch.Position,
+                phase == TouchPhase.Ended ? phase : TouchPhase.Moved
+            );
         return true;
     }
 }

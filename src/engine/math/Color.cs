@@ -17,12 +17,20 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>From "#RRGGBB" or "#RRGGBBAA"; null for any other text.</summary>
     public static Color? Parse(string text) =>
-        text is ['#', .. { Length: 6 or 8 } digits] && uint.TryParse(digits, NumberStyles.HexNumber, null, out var value)
-            ? digits.Length == 6 ? Hex(value) : Hex(value >> 8).WithAlpha((byte)value / 255f)
+        text is ['#', .. { Length: 6 or 8 } digits]
+        && uint.TryParse(digits, NumberStyles.HexNumber, null, out var value)
+            ? digits.Length == 6
+                ? Hex(value)
+                : Hex(value >> 8).WithAlpha((byte)value / 255f)
             : null;
 
     public static Color Lerp(Color from, Color to, float t) =>
-        new(Maths.Lerp(from.R, to.R, t), Maths.Lerp(from.G, to.G, t), Maths.Lerp(from.B, to.B, t), Maths.Lerp(from.A, to.A, t));
+        new(
+            Maths.Lerp(from.R, to.R, t),
+            Maths.Lerp(from.G, to.G, t),
+            Maths.Lerp(from.B, to.B, t),
+            Maths.Lerp(from.A, to.A, t)
+        );
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -10,7 +10,8 @@ public static class Maths
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
 
-    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
+    public static float InverseLerp(float from, float to, float value) =>
+        from == to ? 0 : Clamp01((value - from) / (to - from));
 
     public static float Clamp01(float value) => value > 0 ? MathF.Min(value, 1) : 0;
 
@@ -34,7 +35,11 @@ public static class Maths
 
     /// <summary>A rotation about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+        Quaternion.CreateFromYawPitchRoll(
+            float.DegreesToRadians(y),
+            float.DegreesToRadians(x),
+            float.DegreesToRadians(z)
+        );
 
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 

@@ -14,7 +14,8 @@ public sealed class FrameClock(TimeProvider? wallClock)
     public DateTime UtcNow => wallClock?.GetUtcNow().UtcDateTime ?? simulated;
 
     /// <summary>A simulated phone lives in UTC, so that runs repeat on every machine.</summary>
-    public DateTime Now => wallClock == null ? DateTime.SpecifyKind(simulated, DateTimeKind.Local) : UtcNow.ToLocalTime();
+    public DateTime Now =>
+        wallClock == null ? DateTime.SpecifyKind(simulated, DateTimeKind.Local) : UtcNow.ToLocalTime();
 
     internal bool InFixedStep { get; set; }
 

@@ -15,7 +15,10 @@ internal sealed class Lifecycle(World world)
 
     public void Wake(List<Component> components)
     {
-        var waking = components.Where(component => !component.IsAwake).OrderBy(component => !component.WakesFirst).ToList();
+        var waking = components
+            .Where(component => !component.IsAwake)
+            .OrderBy(component => !component.WakesFirst)
+            .ToList();
         var woken = new List<Component>();
         foreach (var component in waking)
         {

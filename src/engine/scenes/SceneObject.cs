@@ -91,9 +91,10 @@ public sealed class SceneObject
     /// <summary>Moves the object to the end of another's children, or with null to the top of its scene.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = false)
     {
-        var (scene, position, rotation, scale) = keepWorldPose || parent == null
-            ? (Scene, Transform.Position, Transform.Rotation, Transform.WorldScale)
-            : default;
+        var (scene, position, rotation, scale) =
+            keepWorldPose || parent == null
+                ? (Scene, Transform.Position, Transform.Rotation, Transform.WorldScale)
+                : default;
         Detach();
         Parent = parent;
         parent?.children.Add(this);
@@ -188,7 +189,12 @@ public sealed class SceneObject
         var all = SelfAndDescendants(includeInactive: true);
         SetActive(false);
         // Last woken, first destroyed: a context outlives its views, and a view its mediator.
-        foreach (var component in all.SelectMany(each => each.components).OrderBy(each => !each.WakesFirst).Reverse().ToList())
+        foreach (
+            var component in all.SelectMany(each => each.components)
+                .OrderBy(each => !each.WakesFirst)
+                .Reverse()
+                .ToList()
+        )
             World.Lifecycle.End(component);
         foreach (var each in all)
         {

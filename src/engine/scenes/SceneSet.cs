@@ -52,7 +52,8 @@ public sealed class SceneSet
     {
         foreach (var (name, build) in Catalogues.GetOrAdd(assembly, Catalogue))
             builders[name] = () =>
-                build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null) is var built && built is SceneObject root
+                build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null) is var built
+                && built is SceneObject root
                     ? [root]
                     : (IEnumerable<SceneObject>)built!;
     }
@@ -137,7 +138,8 @@ public sealed class SceneSet
             scene.roots[^1].DestroyNow();
     }
 
-    private IEnumerable<SceneObject> ActiveRoots() => loaded.SelectMany(scene => scene.roots).Where(root => root.IsActive);
+    private IEnumerable<SceneObject> ActiveRoots() =>
+        loaded.SelectMany(scene => scene.roots).Where(root => root.IsActive);
 
     private SceneOperation Enqueue(Action work)
     {
@@ -148,7 +150,8 @@ public sealed class SceneSet
 
     private void LoadNow(string name, LoadMode mode, ArtLibrary? art)
     {
-        var build = builders.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no scene {name}.");
+        var build =
+            builders.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no scene {name}.");
         while (mode == LoadMode.Single && loaded.Count > 1)
             Remove(loaded[^1]);
 

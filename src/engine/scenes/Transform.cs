@@ -100,14 +100,24 @@ public sealed class Transform
     public Vector3[] WorldCorners()
     {
         var (min, max) = (Rect.Min, Rect.Max);
-        return [ToWorld(new(min, 0)), ToWorld(new(min.X, max.Y, 0)), ToWorld(new(max, 0)), ToWorld(new(max.X, min.Y, 0))];
+        return
+        [
+            ToWorld(new(min, 0)),
+            ToWorld(new(min.X, max.Y, 0)),
+            ToWorld(new(max, 0)),
+            ToWorld(new(max.X, min.Y, 0)),
+        ];
     }
 
     /// <summary>Turns the object's forward axis towards a world point, keeping it upright.</summary>
     public void LookAt(Vector3 target)
     {
         var to = target - Position;
-        Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(to.X, to.Z), -MathF.Atan2(to.Y, float.Hypot(to.X, to.Z)), 0);
+        Rotation = Quaternion.CreateFromYawPitchRoll(
+            MathF.Atan2(to.X, to.Z),
+            -MathF.Atan2(to.Y, float.Hypot(to.X, to.Z)),
+            0
+        );
     }
 
     internal Rect RectIn(Rect parent)
@@ -125,7 +135,8 @@ public sealed class Transform
         return matrix;
     }
 
-    private Vector2 AnchorPoint(Rect parent) => parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
+    private Vector2 AnchorPoint(Rect parent) =>
+        parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
