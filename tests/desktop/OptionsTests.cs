@@ -50,7 +50,7 @@ public sealed class OptionsTests
     private static (int Code, string Errors, Options? Options) Run(string line, Options defaults)
     {
         Options? options = null;
-        var verb = new Command("play");
+        var verb = new System.CommandLine.Command("play");
         var root = new RootCommand { verb };
         var shared = new SharedOptions(root);
         verb.SetAction(parsed =>
