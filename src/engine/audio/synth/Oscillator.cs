@@ -31,11 +31,12 @@ internal sealed class Oscillator(Waveform wave, double modulatorRatio, Random ra
     /// <summary>A ramp whose jump is rounded off over two samples; a sharp one folds back as out-of-tune whistles.</summary>
     private static double Saw(double phase, double step)
     {
-        var ramp = 2 * phase - 1;
+        // Falling, so that it is in step with a sine of the same pitch instead of cancelling it.
+        var ramp = 1 - 2 * phase;
         if (phase < step)
-            return ramp + (1 - phase / step) * (1 - phase / step);
+            return ramp - (1 - phase / step) * (1 - phase / step);
         if (phase > 1 - step)
-            return ramp - (1 + (phase - 1) / step) * (1 + (phase - 1) / step);
+            return ramp + (1 + (phase - 1) / step) * (1 + (phase - 1) / step);
         return ramp;
     }
 }
