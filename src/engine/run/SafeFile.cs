@@ -20,6 +20,21 @@ public static class SafeFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Writes, or logs why it could not and leaves the old file as it was.</summary>
+    public static bool TryWrite(string path, string text)
+    {
+        try
+        {
+            Write(path, text);
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"[SafeFile] {path} could not be saved: {exception.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Renames a file that is about to be replaced, never over one kept earlier.</summary>
     /// <returns>Its new path, or null when it could not be moved.</returns>
     public static string? SetAside(string path, string suffix = "damaged")

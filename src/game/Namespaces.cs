@@ -1,9 +1,0 @@
-namespace WimoCore
-{
-    public static class CoreNamespace;
-}
-
-namespace WimoFramework.WimoGame
-{
-    public static class DriftmoorApp;
-}

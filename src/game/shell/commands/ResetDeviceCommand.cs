@@ -1,0 +1,30 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>Erases the device record and the session. The language and the surveyed playgrounds are kept.</summary>
+public sealed class ResetDeviceCommand : Command
+{
+    [Inject]
+    public WimoDevice WimoDevice { get; set; } = null!;
+
+    [Inject]
+    public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
+
+    [Inject]
+    public IDataService DataService { get; set; } = null!;
+
+    [Inject]
+    public DeviceUpdatedSignal DeviceUpdatedSignal { get; set; } = null!;
+
+    public override void Execute()
+    {
+        // PENDING(services): WimoEventManager.SendSettingsEvent("Device Data Reset", null, "true");
+
+        var kept = (WimoDevice.LanguageOverwrite, WimoDevice.LanguageCodeOverwrite, WimoDevice.RatedPlaygrounds);
+        WimoDevice.Reset();
+        (WimoDevice.LanguageOverwrite, WimoDevice.LanguageCodeOverwrite, WimoDevice.RatedPlaygrounds) = kept;
+        DataService.Save<WimoDevice>();
+
+        WimoDeviceSession.Reset();
+        DeviceUpdatedSignal.Dispatch();
+    }
+}
