@@ -15,7 +15,9 @@ public static class BuiltInTexts
     private static LocalizationObject Join()
     {
         var table = new LocalizationObject();
-        foreach (var file in Directory.GetFiles(Path.Combine(App.DataPath, "texts"), "*.json").Order(StringComparer.Ordinal))
+        foreach (
+            var file in Directory.GetFiles(Path.Combine(App.DataPath, "texts"), "*.json").Order(StringComparer.Ordinal)
+        )
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var entry in document.RootElement.EnumerateObject())

@@ -99,7 +99,8 @@ public static class Localization
         return key;
     }
 
-    public static void CopyResourcesLocalizationFileIntoPersistentPath() => SafeFile.TryWrite(StoredPath, BuiltInTexts.Json);
+    public static void CopyResourcesLocalizationFileIntoPersistentPath() =>
+        SafeFile.TryWrite(StoredPath, BuiltInTexts.Json);
 
     public static void LoadLocalizationFromPersistentPath()
     {
@@ -160,7 +161,9 @@ public static class Localization
     {
         var table = json == BuiltInTexts.Json ? BuiltInTexts.Table : LocalizationObject.FromJson(json);
         return table.Find(TEST_KEY, GetLanguage()) is ""
-            ? throw new InvalidDataException("[Localization - LoadLocalizationFromJSON] No Value received for test key!")
+            ? throw new InvalidDataException(
+                "[Localization - LoadLocalizationFromJSON] No Value received for test key!"
+            )
             : table;
     }
 

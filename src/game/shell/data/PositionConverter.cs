@@ -16,7 +16,13 @@ internal sealed class PositionConverter : JsonConverter<Vector2>
         writer.WriteEndObject();
     }
 
-    public override Vector2 ReadJson(JsonReader reader, Type type, Vector2 existing, bool _, JsonSerializer serializer) =>
+    public override Vector2 ReadJson(
+        JsonReader reader,
+        Type type,
+        Vector2 existing,
+        bool _,
+        JsonSerializer serializer
+    ) =>
         JToken.Load(reader) is JObject position
             ? new Vector2((float?)position["x"] ?? 0, (float?)position["y"] ?? 0)
             : Vector2.Zero;
