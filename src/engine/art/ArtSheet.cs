@@ -21,6 +21,7 @@ internal sealed partial class ArtSheet
 
     private readonly ArtLibrary library;
     private readonly Dictionary<string, XElement> pieces = [];
+    private readonly Palette sheetPalette;
 
     public ArtSheet(ArtLibrary library, string name, string text)
     {
@@ -28,6 +29,7 @@ internal sealed partial class ArtSheet
         Name = name;
         using var reader = XmlReader.Create(new StringReader(text));
         var root = XElement.Load(reader);
+        sheetPalette = new Palette().With((string?)root.Attribute("style"));
         foreach (var element in root.Descendants())
             if ((string?)element.Attribute("id") is { } id)
                 pieces.TryAdd(id, element);
@@ -53,7 +55,7 @@ internal sealed partial class ArtSheet
     public string Standalone(string id, Rect box)
     {
         var expansion = new Expansion();
-        var body = Expand(pieces[id], new Palette(), expansion, 0);
+        var body = Expand(pieces[id], sheetPalette, expansion, 0);
         return new XElement(
             Svg + "svg",
             new XAttribute("width", box.Width),
@@ -87,7 +89,8 @@ internal sealed partial class ArtSheet
             return copy;
         }
 
-        var (sheet, piece) = Find(source.Attributes().First(attribute => attribute.Name.LocalName == "href").Value);
+        var reference = source.Attributes().First(attribute => attribute.Name.LocalName == "href").Value;
+        var (sheet, piece) = Find(palette.Fill(reference));
         var offset = $"translate({(string?)source.Attribute("x") ?? "0"} {(string?)source.Attribute("y") ?? "0"})";
         var placement = palette.Fill($"{(string?)source.Attribute("transform")} {offset}");
         var used = sheet.Expand(piece, palette, expansion, depth + 1);
