@@ -26,7 +26,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public DesktopWindow(PixelSize? size)
     {
         StartVideo();
-        var (width, height) = size ?? Letterbox.Fit(Room(SDL_GetPrimaryDisplay()), landscape: false).Size;
+        var (width, height) = size ?? SizeThatFits();
 
         GlPresenter.RequestFormat();
         handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -155,11 +155,12 @@ public sealed unsafe class DesktopWindow : IDisposable
             throw new SetupException("There is no display to open the game's window on.", SetupException.MachineUnfit);
     }
 
-    private static PixelSize Room(SDL_DisplayID display)
+    private static PixelSize SizeThatFits()
     {
-        SDL_Rect bounds;
-        return SDL_GetDisplayUsableBounds(display, &bounds)
-            ? new PixelSize((int)(bounds.w * DisplayShare), (int)(bounds.h * DisplayShare))
-            : new PixelSize(540, 960);
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            return new PixelSize(540, 960);
+        var unit = (int)(Math.Min(room.w / 9f, room.h / 16f) * DisplayShare);
+        return new PixelSize(9 * unit, 16 * unit);
     }
 }
