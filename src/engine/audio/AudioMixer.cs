@@ -63,8 +63,10 @@ public sealed class AudioMixer
         var masterGain = Volatile.Read(ref listeners) > 0 ? 1 : 0;
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].AddTo(output, masterGain))
-                voices.RemoveAt(i);
+            if (voices[i].AddTo(output, masterGain))
+                continue;
+            voices[i].Stopped = true;
+            voices.RemoveAt(i);
         }
         Limit(output);
     }

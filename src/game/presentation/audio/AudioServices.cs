@@ -1,0 +1,73 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>The app-wide player of music and effects, by clip name. Every sound is a child object of its own.</summary>
+public partial class AudioServices : Component
+{
+    /// <summary>Seconds by which a loop starts before its intro ends.</summary>
+    private const float IntroOverlap = 0.1f;
+
+    // PENDING(lead): cameraToPlay and GetAudioCam, once there is a Camera.
+    public required AudioMixer audioMixer;
+    public required Func<SceneObject> go_sfxTemplate;
+    public required Func<SceneObject> go_lsfxTemplate;
+    public required Func<SceneObject> go_bgmTemplate;
+    public required AudioDatabase bgmAudioDatabase;
+    public required AudioDatabase sfxAudioDatabase;
+
+    private bool b_playingSFXWhileFading;
+
+    public AudioClip? GetSFX(string id) => sfxAudioDatabase.Find(id);
+
+    public AudioClip? GetBGM(string id) => bgmAudioDatabase.Find(id);
+
+    public void MuteAduio()
+    {
+        audioMixer.SetFloat(AudioScene.MusicVolume, AudioMixerGroup.Off);
+        audioMixer.SetFloat(AudioScene.EffectsVolume, AudioMixerGroup.Off);
+    }
+
+    /// <summary>Plays an effect with the music turned down. While one such effect runs, another is dropped.</summary>
+    public void PlaySFXWhileFadingActiveBGM(string name, float delay)
+    {
+        if (GetSFX(name) is { } clip)
+            PlaySFXWhileFadingActiveBGM(clip, delay);
+        else
+            ClipNames.WarnOfMissingClip(name);
+    }
+
+    public void PlaySFXWhileFadingActiveBGM(AudioClip clip, float delay) =>
+        StartRoutine(C_PlaySFXWhileFadingActiveBGM(() => clip, delay, pitch: 1));
+
+    public void PlaySFXWhileFadingActiveBGM(string name, float delay, float pitch) =>
+        StartRoutine(C_PlaySFXWhileFadingActiveBGM(() => EffectOrWarning(name), delay, pitch));
+
+    private IEnumerator C_PlaySFXWhileFadingActiveBGM(Func<AudioClip?> findClip, float delay, float pitch)
+    {
+        yield return Wait.Seconds(delay);
+        if (b_playingSFXWhileFading)
+            yield break;
+        b_playingSFXWhileFading = true;
+
+        // A volume read in the middle of a change of music would leave the next tune nearly silent.
+        var music = GetBGMSource();
+        var volumeAfter = music is null || musicChange is { IsDone: false } ? 1 : music.Volume;
+        yield return AudioFades.Duck(music, volumeAfter, PlayEffect);
+        b_playingSFXWhileFading = false;
+
+        AudioClip? PlayEffect()
+        {
+            var clip = findClip();
+            if (clip is not null)
+                PlaySFX(clip, pitch);
+            return clip;
+        }
+    }
+
+    /// <summary>A new, silent sound object's source.</summary>
+    private AudioSource? CreateSound(Func<SceneObject> template, AudioClip? clip)
+    {
+        var source = Object.Spawn(template()).Get<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}
