@@ -15,44 +15,61 @@ internal static class RoomReverb
 
     public static void Apply(float[] samples, int channel, double level, double seconds)
     {
+        Echo[] echoes = [.. EchoDelays.Select(delay => new Echo(delay + channel * StereoSpread, seconds))];
+        Diffuser[] diffusers = [.. SmearDelays.Select(delay => new Diffuser(delay + channel * StereoSpread))];
+
         // Bass in a room only muddies the tune.
-        var source = new float[samples.Length];
         SweptFilter bassCut = default;
         bassCut.Tune(220, SweptFilter.Flat);
-        for (var i = 0; i < samples.Length; i++)
-            source[i] = bassCut.Next(samples[i]).High;
 
-        var room = new float[samples.Length];
-        foreach (var delay in EchoDelays)
-            AddEcho(source, room, delay + channel * StereoSpread, seconds);
-        foreach (var delay in SmearDelays)
-            Diffuse(room, delay + channel * StereoSpread);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] += room[i] * (float)level;
-    }
-
-    private static void AddEcho(float[] source, float[] room, int delay, double seconds)
-    {
-        var feedback = (float)Math.Pow(0.001, delay / (seconds * AudioMixer.SampleRate));
-        var gain = MathF.Sqrt((1 - feedback * feedback) / EchoDelays.Length);
-        var line = new float[delay];
-        var dulled = 0f;
-        for (int i = 0, at = 0; i < source.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+        foreach (ref var sample in samples.AsSpan())
         {
-            dulled += (line[at] - dulled) * Brightness;
-            room[i] += dulled * gain;
-            line[at] = source[i] + dulled * feedback;
+            var source = bassCut.Next(sample).High;
+            var room = 0f;
+            foreach (var echo in echoes)
+                room += echo.Next(source);
+            foreach (var diffuser in diffusers)
+                room = diffuser.Next(room);
+            sample += room * (float)level;
         }
     }
 
-    private static void Diffuse(float[] room, int delay)
+    private sealed class Echo
     {
-        var line = new float[delay];
-        for (int i = 0, at = 0; i < room.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+        private readonly float[] line;
+        private readonly float feedback;
+        private readonly float gain;
+        private float dulled;
+        private int at;
+
+        public Echo(int delay, double seconds)
         {
-            var entering = room[i] + line[at] * Smear;
-            room[i] = line[at] - entering * Smear;
+            line = new float[delay];
+            feedback = (float)Math.Pow(0.001, delay / (seconds * AudioMixer.SampleRate));
+            gain = MathF.Sqrt((1 - feedback * feedback) / EchoDelays.Length);
+        }
+
+        public float Next(float input)
+        {
+            dulled += (line[at] - dulled) * Brightness;
+            line[at] = input + dulled * feedback;
+            at = at + 1 == line.Length ? 0 : at + 1;
+            return dulled * gain;
+        }
+    }
+
+    private sealed class Diffuser(int delay)
+    {
+        private readonly float[] line = new float[delay];
+        private int at;
+
+        public float Next(float input)
+        {
+            var entering = input + line[at] * Smear;
+            var output = line[at] - entering * Smear;
             line[at] = entering;
+            at = at + 1 == line.Length ? 0 : at + 1;
+            return output;
         }
     }
 }
