@@ -4,7 +4,7 @@ namespace Wimo.Engine;
 /// Keyframed changes to objects, and events. It lasts until its last keyframe or event, or for the length given. What it
 /// changes stays as it is left.
 /// </summary>
-public sealed partial class Clip(float length = 0, bool loop = false)
+public sealed class Clip(float length = 0, bool loop = false)
 {
     private readonly List<(Action<float> Apply, Curve Curve)> tracks = [];
     private readonly List<(float Time, Action Action)> events = [];

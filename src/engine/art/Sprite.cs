@@ -13,7 +13,7 @@ public abstract class Sprite(string name, Vector2 size)
     );
 
     public string Name { get; } = name;
-    public Vector2 Size { get; } = size;
+    public Vector2 Size { get; protected init; } = size;
 
     [return: NotNullIfNotNull(nameof(name))]
     public static implicit operator Sprite?(string? name) => name == null ? null : Named(name);

@@ -21,6 +21,16 @@ public static class Maths
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
         Vector2.Distance(from, to) <= step || from == to ? to : from + Vector2.Normalize(to - from) * step;
 
+    /// <summary>One step of a critically damped spring that nears its target in about <paramref name="smoothTime"/>.</summary>
+    public static float SmoothDamp(float from, float to, ref float speed, float smoothTime, float seconds)
+    {
+        var stiffness = 2 / MathF.Max(smoothTime, 1e-4f);
+        var (gap, decay) = (from - to, MathF.Exp(-stiffness * seconds));
+        var pull = (speed + stiffness * gap) * seconds;
+        speed = (speed - stiffness * pull) * decay;
+        return to + (gap + pull) * decay;
+    }
+
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -12,6 +12,7 @@ public sealed class World : IDisposable
     private readonly List<IFrameSystem> systems = [];
     private readonly ConcurrentQueue<Task> tracked = new();
     private readonly ConcurrentQueue<string> faults = new();
+    private Renderer? renderer;
     private float unsimulated;
     private bool closed;
 
@@ -24,6 +25,7 @@ public sealed class World : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneSet(this);
+        Pointers = new PointerRouter(this);
         MakeCurrent();
     }
 
@@ -38,6 +40,8 @@ public sealed class World : IDisposable
     public InputState Input { get; } = new();
     public DisplayState Display { get; } = new();
     public SceneSet Scenes { get; }
+    public PointerRouter Pointers { get; }
+    public Renderer Renderer => renderer ??= new Renderer(this);
 
     /// <summary>Where sprite names are looked up. A content bundle swaps it while its scene is built.</summary>
     public ArtLibrary Art { get; set; } = ArtLibrary.Shipped;
@@ -101,6 +105,7 @@ public sealed class World : IDisposable
         Clock.Advance(seconds, LongestFrame);
         Scenes.FinishOperations();
         Input.BeginFrame();
+        Pointers.Route();
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunUpdates();
@@ -129,6 +134,7 @@ public sealed class World : IDisposable
         Scenes.DestroyAll();
         foreach (var state in states.Values)
             (state as IDisposable)?.Dispose();
+        renderer?.Dispose();
         Devices.Dispose();
     }
 

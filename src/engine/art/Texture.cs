@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Wimo.Engine;
+
+/// <summary>Four bytes of colour, not premultiplied.</summary>
+public record struct Pixel(byte R, byte G, byte B, byte A = 255);
+
+/// <summary>A sprite made of pixels that code can read and write. Changes show after <see cref="Apply"/>.</summary>
+public sealed class Texture(int width, int height) : Sprite("texture", new(width, height))
+{
+    private SKImage? image;
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>Row by row from the top left, as files and cameras have them.</summary>
+    public Pixel[] Pixels { get; } = new Pixel[width * height];
+
+    internal SKImage Image => image ??= SKImage.FromPixelCopy(Info, MemoryMarshal.AsBytes(Pixels.AsSpan()));
+
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>A pixel counted from the bottom left, as screen points are.</summary>
+    public ref Pixel this[int x, int y] => ref Pixels[(Height - 1 - y) * Width + x];
+
+    /// <summary>A sprite rasterised to a size.</summary>
+    public static Texture From(Sprite sprite, int width, int height) =>
+        Drawn(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+                sprite.Paint(canvas);
+            }
+        );
+
+    /// <summary>The picture in a PNG or JPEG file; null when the bytes are neither.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        using var decoded = file.Length == 0 ? null : SKImage.FromEncodedData(file);
+        return decoded == null
+            ? null
+            : Drawn(decoded.Width, decoded.Height, canvas => canvas.DrawImage(decoded, 0, 0, Painter.Smooth));
+    }
+
+    public void Apply()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png);
+
+    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
+
+    public override void Paint(SKCanvas canvas) => canvas.DrawImage(Image, 0, 0, Painter.Smooth);
+
+    internal static Texture Drawn(int width, int height, Action<SKCanvas> draw)
+    {
+        var texture = new Texture(width, height);
+        using var surface = SKSurface.Create(texture.Info.WithAlphaType(SKAlphaType.Premul));
+        draw(surface.Canvas);
+        var pinned = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        surface.ReadPixels(texture.Info, pinned.AddrOfPinnedObject(), texture.Info.RowBytes, 0, 0);
+        pinned.Free();
+        return texture;
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format)
+    {
+        Apply();
+        using var data = Image.Encode(format, 90);
+        return data.ToArray();
+    }
+}

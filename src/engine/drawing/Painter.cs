@@ -1,0 +1,201 @@
+using SkiaSharp;
+
+namespace Wimo.Engine;
+
+/// <summary>What a graphic draws with, in its object's own space with y up. A stroke width of 0 fills.</summary>
+public sealed class Painter : IDisposable
+{
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint shapePaint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private readonly SKPaint imagePaint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private SKMatrix matrix;
+    private float shownScale;
+
+    internal RasterCache Rasters { get; } = new();
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Pixels to a design unit.</summary>
+    internal float DisplayScale { get; set; }
+
+    /// <summary>From design units around the screen's centre to the canvas's pixels.</summary>
+    internal SKMatrix Screen { get; set; }
+
+    internal float Opacity { get; private set; }
+
+    public void Sprite(Sprite sprite, Rect rect, Color tint)
+    {
+        if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
+            return;
+        // Images have y down.
+        Canvas.SetMatrix(matrix.PreConcat(SKMatrix.CreateScale(1, -1)));
+        Canvas.DrawImage(image, new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y), Smooth, imagePaint);
+        Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>A sprite at its own size times <paramref name="scale"/>, centred on a point and turned.</summary>
+    public void Sprite(Sprite sprite, Vector2 center, float scale, float degrees, Color tint)
+    {
+        var (outer, outerScale) = (matrix, shownScale);
+        matrix = outer
+            .PreConcat(SKMatrix.CreateScaleTranslation(scale, scale, center.X, center.Y))
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees));
+        shownScale *= scale;
+        Sprite(sprite, Rect.Around(default, sprite.Size), tint);
+        (matrix, shownScale) = (outer, outerScale);
+        Canvas.SetMatrix(matrix);
+    }
+
+    public void RoundRect(Rect rect, float radius, Color color, float strokeWidth = 0)
+    {
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2);
+        if (color.A > 0)
+            Canvas.DrawRoundRect(rect.X, rect.Y, rect.Width, rect.Height, radius, radius, Shape(color, strokeWidth));
+    }
+
+    public void Circle(Vector2 center, float radius, Color color, float strokeWidth = 0) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, Shape(color, strokeWidth));
+
+    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+
+    public void Polygon(ReadOnlySpan<Vector2> corners, Color color, float strokeWidth = 0, bool closed = true)
+    {
+        if (corners.Length < 2)
+            return;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(corners[0].X, corners[0].Y);
+        foreach (var corner in corners[1..])
+            builder.LineTo(corner.X, corner.Y);
+        if (closed)
+            builder.Close();
+        using var path = builder.Detach();
+        Canvas.DrawPath(path, Shape(color, strokeWidth));
+    }
+
+    /// <summary>Cuts what is drawn to a rectangle, until <see cref="Pop"/>.</summary>
+    public void PushClip(Rect rect, float cornerRadius = 0)
+    {
+        Canvas.Save();
+        Clip(rect, cornerRadius);
+    }
+
+    /// <summary>Cuts what is drawn to a share of a full turn, clockwise from the top, until <see cref="Pop"/>.</summary>
+    public void PushWedge(Rect rect, float share)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(rect.Center.X, rect.Center.Y);
+        for (var i = 0; i <= 8; i++)
+        {
+            var corner = rect.Center + Maths.Direction(90 - 360 * share * i / 8) * (rect.Width + rect.Height);
+            builder.LineTo(corner.X, corner.Y);
+        }
+        using var wedge = builder.Detach();
+        Canvas.Save();
+        Canvas.ClipPath(wedge, antialias: true);
+    }
+
+    public void Pop() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        Rasters.Dispose();
+        shapePaint.Dispose();
+        imagePaint.Dispose();
+    }
+
+    internal void Begin(in SKMatrix toPixels, float opacity)
+    {
+        (matrix, Opacity) = (toPixels, opacity);
+        var (origin, right, up) = (matrix.MapPoint(0, 0), matrix.MapPoint(1, 0), matrix.MapPoint(0, 1));
+        shownScale = MathF.Max(SKPoint.Distance(origin, right), SKPoint.Distance(origin, up));
+        Canvas.SetMatrix(matrix);
+    }
+
+    internal void Clip(Rect rect, float cornerRadius)
+    {
+        var area = SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+        if (cornerRadius <= 0)
+        {
+            Canvas.ClipRect(area);
+            return;
+        }
+        using var rounded = new SKRoundRect(area, cornerRadius);
+        Canvas.ClipRoundRect(rounded, antialias: true);
+    }
+
+    internal void MaskedSprite(Sprite sprite, Rect rect, Color tint, Texture mask, Rect maskRect)
+    {
+        if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
+            return;
+        using var picture = Stretched(image, rect);
+        using var cover = Stretched(mask.Image, maskRect);
+        using var both = SKShader.CreateBlend(SKBlendMode.DstIn, picture, cover);
+        imagePaint.Shader = both;
+        Canvas.DrawRect(rect.X, rect.Y, rect.Width, rect.Height, imagePaint);
+        imagePaint.Shader = null;
+    }
+
+    internal bool IsOpaque(Sprite sprite, Rect rect) => sprite is not Texture && Rasterised(sprite, rect).IsOpaque;
+
+    private static SKShader Stretched(SKImage image, Rect over) =>
+        image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            Smooth,
+            SKMatrix.CreateScaleTranslation(over.Width / image.Width, -over.Height / image.Height, over.X, over.Max.Y)
+        );
+
+    private Raster Rasterised(Sprite sprite, Rect rect)
+    {
+        var stretch = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        return Rasters.Get(sprite, shownScale * stretch, DisplayScale * stretch);
+    }
+
+    /// <summary>The image to draw, with the rectangle narrowed to it; null when nothing of it would show.</summary>
+    private SKImage? Picture(Sprite sprite, ref Rect rect)
+    {
+        Canvas.SetMatrix(matrix);
+        if (
+            !(rect.Width > 0 && rect.Height > 0 && shownScale > 0 && float.IsFinite(shownScale))
+            || Canvas.QuickReject(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height))
+        )
+            return null;
+        if (sprite is Texture texture)
+            return texture.Image;
+        var raster = Rasterised(sprite, rect);
+        var part = raster.Part;
+        rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
+        return raster.Image;
+    }
+
+    private bool Tint(Color tint)
+    {
+        const int mostTints = 256;
+        var (opaque, alpha) = (tint.WithAlpha(1).ToSkia(), tint.ToSkia(Opacity).Alpha);
+        SKColorFilter? filter = null;
+        if (opaque != SKColors.White && !tints.TryGetValue(opaque, out filter))
+        {
+            if (tints.Count == mostTints)
+                tints.Clear();
+            tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        }
+        imagePaint.ColorFilter = filter;
+        imagePaint.Color = SKColors.White.WithAlpha(alpha);
+        return alpha > 0;
+    }
+
+    private SKPaint Shape(Color color, float strokeWidth)
+    {
+        shapePaint.Color = color.ToSkia(Opacity);
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        return shapePaint;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Wimo.Engine;
+
+/// <summary>Sprites rasterised at the size they are shown, kept while they are in use.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const float LargestSide = 4096;
+
+    private readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    private long bytes;
+    private int frame;
+
+    /// <param name="shown">Pixels to a sprite unit, as it is drawn now.</param>
+    /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
+    public Raster Get(Sprite sprite, float shown, float resting)
+    {
+        var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        shown = MathF.Min(MathF.Max(shown, resting / 2), largest);
+        if (!rasters.TryGetValue(sprite, out var sizes))
+            rasters[sprite] = sizes = [];
+
+        Raster? best = null;
+        foreach (var raster in sizes)
+            if (
+                raster.Scale >= shown * 0.8f
+                && raster.Scale <= shown * 2.05f
+                && (best == null || MathF.Abs(raster.Scale - shown) < MathF.Abs(best.Scale - shown))
+            )
+                best = raster;
+        if (best == null)
+        {
+            // Up to the resting size one raster serves; beyond it they grow in steps.
+            var steps = MathF.Max(0, MathF.Ceiling(2 * MathF.Log2(shown / resting) - 0.3f));
+            best = new Raster(sprite, MathF.Min(resting * MathF.Pow(2, steps / 2), largest));
+            sizes.Add(best);
+            bytes += best.Bytes;
+        }
+        best.LastUsed = frame;
+        return best;
+    }
+
+    /// <summary>Drops what has gone unused for longest, once more than <paramref name="budget"/> bytes are held.</summary>
+    public void EndFrame(long budget)
+    {
+        for (var age = 1024; bytes > budget && age >= 2; age /= 4)
+            DropUnusedSince(frame - age);
+        frame++;
+    }
+
+    public void Dispose() => DropUnusedSince(int.MaxValue);
+
+    private void DropUnusedSince(int oldest)
+    {
+        foreach (var (sprite, sizes) in rasters)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (sizes[i].LastUsed >= oldest)
+                    continue;
+                bytes -= sizes[i].Bytes;
+                sizes[i].Image?.Dispose();
+                sizes.RemoveAt(i);
+            }
+            if (sizes.Count == 0)
+                rasters.Remove(sprite);
+        }
+    }
+}
+
+/// <summary>A sprite's pixels at one scale, without the empty border that would cost time to draw.</summary>
+internal sealed class Raster
+{
+    public Raster(Sprite sprite, float scale)
+    {
+        Scale = scale;
+        var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        using var bitmap = new SKBitmap(
+            new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
+            sprite.Paint(canvas);
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var used = UsedArea(pixels, bitmap.Width, bitmap.Height);
+        if (used.Width <= 0)
+            return;
+        IsOpaque = !pixels.ContainsAnyInRange(0u, 0xF8FFFFFFu);
+        Part = new Rect(used.Left / size.X, used.Top / size.Y, used.Width / size.X, used.Height / size.Y);
+        var info = new SKImageInfo(
+            used.Width,
+            used.Height,
+            SKColorType.Rgba8888,
+            IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul
+        );
+        Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(used.Left, used.Top), bitmap.RowBytes);
+        Bytes = info.BytesSize;
+    }
+
+    /// <summary>Null when the sprite draws nothing.</summary>
+    public SKImage? Image { get; }
+
+    /// <summary>The share of the sprite that the image covers, from its top left corner.</summary>
+    public Rect Part { get; }
+
+    public float Scale { get; }
+    public bool IsOpaque { get; }
+    public int Bytes { get; }
+    public int LastUsed { get; set; }
+
+    /// <summary>With a clear pixel left around it, which keeps turned edges smooth.</summary>
+    private static SKRectI UsedArea(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+                (left, top, right, bottom) = (
+                    Math.Min(left, first),
+                    Math.Min(top, y),
+                    Math.Max(right, row.LastIndexOfAnyExcept(0u)),
+                    y
+                );
+        }
+        return right < 0
+            ? SKRectI.Empty
+            : new(
+                Math.Max(0, left - 1),
+                Math.Max(0, top - 1),
+                Math.Min(width, right + 2),
+                Math.Min(height, bottom + 2)
+            );
+    }
+}

@@ -1,0 +1,150 @@
+using SkiaSharp;
+
+namespace Wimo.Engine;
+
+/// <summary>Draws a run's canvases.</summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>How many screens' worth of rasterised sprites may be kept.</summary>
+    private const int CachedScreens = 20;
+
+    private static readonly SKColor Bars = new(0x2E, 0x24, 0x40);
+
+    private readonly World world;
+    private readonly DrawList list = new();
+    private readonly Painter painter = new();
+
+    internal Renderer(World world) => this.world = world;
+
+    /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        var display = world.Display;
+        if (display.Scale != painter.DisplayScale)
+            painter.Rasters.Dispose();
+        canvas.Clear(Bars);
+        Draw(canvas, display.Margin, display.Scale, only: null);
+        painter.Rasters.EndFrame((long)(display.Size.X * display.Size.Y) * sizeof(uint) * CachedScreens);
+    }
+
+    /// <summary>Draws the screen into a new texture.</summary>
+    /// <param name="only">Leaves out whatever is not on or under this object.</param>
+    /// <param name="scale">Pixels to a design unit, when not the display's.</param>
+    public Texture Capture(SceneObject? only = null, float? scale = null)
+    {
+        var shown = painter.DisplayScale;
+        var size = Vector2.Round(world.Display.DesignSize * (scale ?? world.Display.Scale));
+        var texture = Texture.Drawn(
+            (int)size.X,
+            (int)size.Y,
+            canvas =>
+            {
+                canvas.Clear(only == null ? Bars : SKColors.Transparent);
+                Draw(canvas, default, scale ?? world.Display.Scale, only);
+            }
+        );
+        painter.DisplayScale = shown;
+        return texture;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    /// <summary>Draws the items of a list from one on, placing each with <paramref name="toPixels"/>.</summary>
+    internal static void DrawItems<T>(
+        Painter painter,
+        DrawList list,
+        int first,
+        float opacity,
+        T placing,
+        Func<T, Matrix4x4, SKMatrix?> toPixels,
+        SceneObject? only = null
+    )
+    {
+        var canvas = painter.Canvas;
+        var unclipped = canvas.Save();
+        var clip = DrawList.NoClip;
+        foreach (ref readonly var item in list.Items[first..])
+        {
+            if (
+                (only != null && !item.Graphic.Object.IsWithin(only)) || toPixels(placing, item.World) is not { } matrix
+            )
+                continue;
+            if (item.Clip != clip)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                for (var index = clip = item.Clip; index != DrawList.NoClip; index = list.Clips[index].Outer)
+                {
+                    painter.Begin(toPixels(placing, list.Clips[index].World) ?? default, 1);
+                    painter.Clip(list.Clips[index].Rect, list.Clips[index].CornerRadius);
+                }
+            }
+            painter.Begin(matrix, item.Alpha * opacity);
+            try
+            {
+                item.Graphic.Draw(painter, item.Rect);
+            }
+            catch (Exception exception)
+            {
+                World.Current.Fault(exception);
+            }
+        }
+        canvas.RestoreToCount(unclipped);
+    }
+
+    private static SKMatrix Flat(SKMatrix screen, Matrix4x4 world)
+    {
+        const float units = Canvas.UnitsPerWorldUnit;
+        return screen.PreConcat(
+            new SKMatrix(
+                world.M11 * units,
+                world.M21 * units,
+                world.M41 * units,
+                world.M12 * units,
+                world.M22 * units,
+                world.M42 * units,
+                0,
+                0,
+                1
+            )
+        );
+    }
+
+    private void Draw(SKCanvas canvas, Vector2 corner, float scale, SceneObject? only)
+    {
+        world.MakeCurrent();
+        var size = world.Display.DesignSize * scale;
+        var screen = SKMatrix.CreateScaleTranslation(scale, -scale, corner.X + size.X / 2, corner.Y + size.Y / 2);
+        (painter.Canvas, painter.DisplayScale, painter.Screen) = (canvas, scale, canvas.TotalMatrix.PreConcat(screen));
+        list.CollectScreen(world.Scenes, withFlourishes: true);
+
+        var restore = canvas.Save();
+        canvas.ClipRect(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+        var first = only == null ? LastThatHidesAll() : 0;
+        DrawItems(painter, list, first, 1, painter.Screen, static (screen, world) => Flat(screen, world), only);
+        canvas.RestoreToCount(restore);
+    }
+
+    private int LastThatHidesAll()
+    {
+        var half = world.Display.DesignSize / 2 - Vector2.One;
+        var screen = new SKRect(-half.X, -half.Y, half.X, half.Y);
+        for (var i = list.Items.Length - 1; i > 0; i--)
+        {
+            ref readonly var item = ref list.Items[i];
+            if (item.Alpha < 1 || item.Clip != DrawList.NoClip || item.World.M12 != 0 || item.World.M21 != 0)
+                continue;
+            var rect = item.Rect;
+            if (
+                !Flat(SKMatrix.Identity, item.World)
+                    .MapRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height))
+                    .Contains(screen)
+            )
+                continue;
+            painter.Begin(Flat(painter.Screen, item.World), 1);
+            if (item.Graphic.IsOpaque(painter, rect))
+                return i;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Wimo.Engine;
+
+/// <summary>A component that is drawn, and that pointers can hit.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The colour, or the tint of a picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Pointers stop here and go to the nearest handler on or above the object.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>How far outside the rectangle a pointer still hits.</summary>
+    public float RaycastPadding { get; set; }
+
+    /// <summary>Draws in the object's own space, y up. <paramref name="rect"/> is the object's rectangle.</summary>
+    protected internal abstract void Draw(Painter painter, Rect rect);
+
+    /// <summary>Whether nothing shows through any of the rectangle, so that what lies behind need not be drawn.</summary>
+    internal virtual bool IsOpaque(Painter painter, Rect rect) => false;
+}
+
+/// <summary>An unseen rectangle that takes pointers.</summary>
+public sealed class HitArea : Graphic
+{
+    public HitArea() => RaycastTarget = true;
+
+    protected internal override void Draw(Painter painter, Rect rect) { }
+}
+
+/// <summary>A plain rectangle with round corners and an outline that straddles its edge.</summary>
+public sealed class Plate : Graphic
+{
+    public float CornerRadius { get; set; }
+    public float Outline { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+        painter.RoundRect(rect, CornerRadius, Color);
+        if (Outline > 0)
+            painter.RoundRect(rect, CornerRadius, OutlineColor, Outline);
+    }
+
+    internal override bool IsOpaque(Painter painter, Rect rect) => CornerRadius == 0 && Alpha >= 1;
+}

@@ -1,0 +1,70 @@
+namespace Wimo.Engine;
+
+public enum FillMethod
+{
+    FromLeft,
+    FromBottom,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>Shows a sprite in the object's rectangle.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>False stretches the sprite over the whole rectangle.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>The share that is shown, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>The sprite shows only as far as this texture, stretched over the rectangle, is opaque.</summary>
+    public Texture? AlphaMask { get; set; }
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+        if (Sprite == null || FillAmount <= 0)
+            return;
+        var fitted = Fitted(Sprite, rect);
+        var partial = FillAmount < 1;
+        if (partial && FillMethod == FillMethod.Radial)
+            painter.PushWedge(fitted, FillAmount);
+        else if (partial)
+            painter.PushClip(
+                FillMethod == FillMethod.FromLeft
+                    ? fitted with
+                    {
+                        Width = fitted.Width * FillAmount,
+                    }
+                    : fitted with
+                    {
+                        Height = fitted.Height * FillAmount,
+                    }
+            );
+
+        if (AlphaMask == null)
+            painter.Sprite(Sprite, fitted, Color);
+        else
+            painter.MaskedSprite(Sprite, fitted, Color, AlphaMask, rect);
+
+        if (partial)
+            painter.Pop();
+    }
+
+    internal override bool IsOpaque(Painter painter, Rect rect) =>
+        Sprite != null
+        && Alpha >= 1
+        && FillAmount >= 1
+        && AlphaMask == null
+        && Vector2.Distance(Fitted(Sprite, rect).Size, rect.Size) < 1
+        && painter.IsOpaque(Sprite, rect);
+
+    private Rect Fitted(Sprite sprite, Rect rect) =>
+        PreserveAspect
+            ? Rect.Around(rect.Center, sprite.Size * MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y))
+            : rect;
+}

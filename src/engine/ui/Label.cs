@@ -1,0 +1,62 @@
+namespace Wimo.Engine;
+
+/// <summary>
+/// Text in the object's rectangle. It wraps, shrinks to fit, takes &lt;color=#RRGGBB&gt; tags, and runs right to left
+/// where a paragraph has Hebrew in it.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private TextBlock? block;
+
+    public Label() => Color = Color.Black;
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 56;
+    public float MinFontSize { get; set; } = 40;
+    public bool Heavy { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Where spare height goes: 0 puts the text at the top, 1 at the bottom.</summary>
+    public float VerticalAlign { get; set; } = 0.5f;
+
+    /// <summary>The width of a line around the letters.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Instead of shrinking the text, a layout group makes the rectangle as tall as the text needs.</summary>
+    public bool FitsHeight { get; set; }
+
+    /// <summary>The room that the text takes, as it is wrapped and shrunk now.</summary>
+    public Vector2 TextSize => Block(Transform.Rect).TextSize;
+
+    /// <summary>The text does not fit even at its smallest size.</summary>
+    public bool Overflows => Block(Transform.Rect).Overflows;
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+        if (string.IsNullOrEmpty(Text))
+            return;
+        var text = Block(rect);
+        var top = rect.Max.Y - (rect.Height - text.TextSize.Y) * VerticalAlign;
+        var corner = new Vector2(rect.X - text.Margin, top + text.Margin - text.Size.Y);
+        painter.Sprite(text, new Rect(corner, text.Size), Color.White.WithAlpha(Alpha));
+    }
+
+    private TextBlock Block(Rect rect)
+    {
+        var room = new Vector2(rect.Width, FitsHeight ? float.PositiveInfinity : rect.Height);
+        var style = new TextStyle(
+            FontSize,
+            MathF.Min(MinFontSize, FontSize),
+            Heavy,
+            Align,
+            Color.WithAlpha(1),
+            Outline,
+            OutlineColor
+        );
+        if (block == null || block.Name != (Text ?? "") || block.Style != style || block.Room != room)
+            block = new TextBlock(Text ?? "", style, room);
+        return block;
+    }
+}
