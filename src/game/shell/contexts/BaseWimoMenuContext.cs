@@ -1,0 +1,27 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>The context of a screen: it pairs the common widgets. A screen overrides the binding steps that it needs.</summary>
+public abstract class BaseWimoMenuContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoContext(view, startup)
+{
+    protected override void BindBaseComponents()
+    {
+        base.BindBaseComponents();
+        // PENDING(nav): Mediators.Bind<WimoButtonView, WimoButtonMediator>();
+        // PENDING(nav): Mediators.Bind<WimoLocalizedTextView, WimoLocalizedTextMediator>();
+        Mediators.Bind<ObjectMenuStateView, ObjectMenuStateMediator>();
+        // PENDING(parents): Mediators.Bind<HelpBubblesGroupView, HelpBubblesGroupMediator>();
+        // PENDING(parents): Mediators.Bind<BubbleTipComponentView, BubbleTipComponentMediator>();
+        // PENDING(parents): Mediators.Bind<FitnessPanelView, FitnessPanelMediator>();
+        // PENDING(parents): Mediators.Bind<RateMePanelView, RateMePanelMediator>();
+    }
+
+    protected override void BindModels() { }
+
+    protected override void BindServices() { }
+
+    protected override void BindViews() { }
+
+    protected override void BindCommands() { }
+
+    protected override void BindSignals() { }
+}

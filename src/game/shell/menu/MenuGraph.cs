@@ -1,0 +1,238 @@
+using static WimoFramework.WimoGame.MenuStateCondition;
+using static WimoFramework.WimoGame.MenuStateTrigger;
+
+namespace WimoFramework.WimoGame;
+
+/// <summary>Every screen of the game and the ways between them. The rows of one state are tried from the top.</summary>
+internal sealed class MenuGraph
+{
+    private readonly AnimatorGraph menu = new();
+    private readonly AnimatorState start;
+    private readonly AnimatorState wimoPresent;
+    private readonly AnimatorState privacyBlurb;
+    private readonly AnimatorState ageVerification;
+    private readonly AnimatorState permissionsAgreement;
+    private readonly AnimatorState openingPano;
+    private readonly AnimatorState intro;
+    private readonly AnimatorState inactive;
+    private readonly AnimatorState profileSelection;
+    private readonly AnimatorState profileSplit;
+    private readonly AnimatorState oskoScene;
+    private readonly AnimatorState settings;
+    private readonly AnimatorState privacyStatement;
+    private readonly AnimatorState tutorial;
+    private readonly AnimatorState premisePano;
+    private readonly AnimatorState characterSelection;
+    private readonly AnimatorState equipmentSelect;
+    private readonly AnimatorState extendedEquipmentSelect;
+    private readonly AnimatorState fewEquipment;
+    private readonly AnimatorState tagSelect;
+    private readonly AnimatorState nearbyMap;
+    private readonly AnimatorState tagScan;
+    private readonly AnimatorState islandSelection;
+    private readonly AnimatorState transPano;
+    private readonly AnimatorState stampScan;
+    private readonly AnimatorState game;
+    private readonly AnimatorState exitPrompt;
+    private readonly AnimatorState pombleMinigame;
+    private readonly AnimatorState arScene;
+    private readonly AnimatorState rating;
+    private readonly AnimatorState relic;
+    private readonly AnimatorState wimoMap;
+    private readonly AnimatorState dlcSceneSelect;
+    private readonly AnimatorState dlcAbout;
+    private readonly AnimatorState dlcDownload;
+
+    private MenuGraph()
+    {
+        var forgetIsland = new SetConditionsOnEntry(false, PanoSeen, AltarFound);
+        var rememberPano = new SetConditionsOnEntry(true, PanoSeen);
+
+        // The state made first is the one entered first.
+        start = menu.State("Start", new StartMenuState());
+
+        wimoPresent = menu.State("WimoPresent", new WimoPresentMenuState());
+
+        privacyBlurb = menu.State("PrivacyBlurb", new PendingMenuState(WimoScene.PrivacyBlurb, Next));
+
+        ageVerification = menu.State("AgeVerification", new PendingMenuState(WimoScene.AgeVerification, Next));
+
+        permissionsAgreement = menu.State("PermissionsAgreement", new PendingMenuState(WimoScene.PermissionsAgreement, Next));
+
+        openingPano = menu.State("OpeningPano", new PendingMenuState(WimoScene.OpeningPano, Next));
+
+        intro = menu.State("Intro", null, forgetIsland, new IntroMenuState());
+
+        inactive = menu.State("Inactive", new ObjectMenuState("Inactive"));
+
+        profileSelection = menu.State("ProfileSelection", new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true });
+
+        profileSplit = menu.State("ProfileSplit", new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true });
+
+        oskoScene = menu.State("OskoScene", new PendingMenuState(WimoScene.OskoScene, Next));
+
+        settings = menu.State("Settings", new PendingMenuState(WimoScene.Settings, Back));
+
+        privacyStatement = menu.State("PrivacyStatement", new PendingMenuState(WimoScene.PrivacyStatement, Back));
+
+        tutorial = menu.State("Tutorial", new PendingMenuState(WimoScene.Tutorial, Next));
+
+        premisePano = menu.State("PremisePano", new PendingMenuState(WimoScene.PremisePano, Next));
+
+        characterSelection = menu.State("CharacterSelection", new PendingMenuState(WimoScene.CharacterSelection, Next));
+
+        equipmentSelect = menu.State("EquipmentSelect", new PendingMenuState(WimoScene.EquipmentSelect, Yes));
+
+        extendedEquipmentSelect = menu.State("ExtendedEquipmentSelect", new PendingMenuState(WimoScene.ExtendedEquipmentSelect, Next) { Popup = true });
+
+        fewEquipment = menu.State("FewEquipment", new ObjectMenuState("FewEquipment"));
+
+        tagSelect = menu.State("TagSelect", new PendingMenuState(WimoScene.TagSelect, No));
+
+        nearbyMap = menu.State("NearbyMap", new PendingMenuState(WimoScene.WimoMap, Back));
+
+        tagScan = menu.State("TagScan", new PendingMenuState(WimoScene.ARScan, Next));
+
+        islandSelection = menu.State("IslandSelection", new PendingMenuState(WimoScene.IslandSelection, Next));
+
+        transPano = menu.State("TransPano", null, rememberPano, new PendingMenuState(WimoScene.TransPano, Skip) { Popup = true });
+
+        stampScan = menu.State("StampScan", new PendingMenuState(WimoScene.ARScan, Next));
+
+        game = menu.State("Game", null, forgetIsland, new GameMenuState());
+
+        exitPrompt = menu.State("ExitPrompt", new ObjectMenuState("ExitPrompt"));
+
+        pombleMinigame = menu.State("PombleMinigame", new PendingMenuState(WimoScene.PombleMinigame, Next) { Popup = true });
+
+        arScene = menu.State("ARScene", null, forgetIsland, new PendingMenuState(WimoScene.ARScene, Next));
+
+        rating = menu.State("Rating", new PendingMenuState(WimoScene.Rating, Next));
+
+        relic = menu.State("Relic", new PendingMenuState(WimoScene.Relic, Back));
+
+        wimoMap = menu.State("WimoMap", new PendingMenuState(WimoScene.WimoMap, Back));
+
+        dlcSceneSelect = menu.State("DLCSceneSelect", new PendingMenuState(WimoScene.DLCSceneSelect, Back));
+
+        dlcAbout = menu.State("DLCAbout", new ObjectMenuState("DLCAbout"));
+
+        dlcDownload = menu.State("DLCDownload", new ObjectMenuState("DLCDownload"));
+    }
+
+    public static AnimatorGraph Build()
+    {
+        var graph = new MenuGraph();
+        graph.RouteOnboarding();
+        graph.RouteMainMenu();
+        graph.RouteSideScreens();
+        graph.RoutePreparations();
+        graph.RouteAdventure();
+        return graph.menu;
+    }
+
+    private void RouteOnboarding()
+    {
+        menu.From(start).On(Next).When(PrivacyAndPermissionsSeen).To(privacyBlurb);
+        menu.From(start).On(Next).When(ShowWimoPresent).To(wimoPresent);
+        menu.From(start).On(Next).To(intro);
+        menu.From(wimoPresent).On(Next).To(intro);
+        menu.From(privacyBlurb).On(Privacy).To(privacyStatement);
+        menu.From(privacyBlurb).On(Next).To(ageVerification);
+        menu.From(ageVerification).On(Next).To(permissionsAgreement);
+        menu.From(ageVerification).On(Back).To(privacyBlurb);
+        menu.From(permissionsAgreement).On(Next).To(openingPano);
+        menu.From(openingPano).On(Next, Back).To(intro);
+    }
+
+    private void RouteMainMenu()
+    {
+        menu.From(intro).On(Next).When(ShowInactive).To(inactive);
+        menu.From(intro).On(Next).When(Quickplay).To(equipmentSelect);
+        menu.From(intro).On(Next).When(HowToEnabled).To(tutorial);
+        menu.From(intro).On(Next).To(characterSelection);
+        menu.From(intro).On(ProfileSelection).To(profileSelection);
+        menu.From(intro).On(MenuStateTrigger.Settings).To(settings);
+        menu.From(intro).On(Relic).To(relic);
+        menu.From(intro).On(Map).To(wimoMap);
+        menu.From(intro).On(Details).To(dlcSceneSelect);
+        menu.From(intro).On(No).To(oskoScene);
+        menu.From(intro).On(ARScan).To(tagScan);
+        menu.From(inactive).On(Next).When(Quickplay).To(equipmentSelect);
+        menu.From(inactive).On(Next).To(characterSelection);
+        menu.From(inactive).On(Back).To(intro);
+        menu.From(profileSelection).On(ProfileSelectionSplit).To(profileSplit);
+        menu.From(profileSelection).On(Next, Back).To(intro);
+        menu.From(profileSplit).On(Next, Back).To(intro);
+        menu.From(oskoScene).On(Next, No, Back).To(intro);
+    }
+
+    private void RouteSideScreens()
+    {
+        menu.From(settings).On(HowTo).To(tutorial);
+        menu.From(settings).On(Privacy).To(privacyStatement);
+        menu.From(settings).On(Back).To(intro);
+        menu.From(privacyStatement).On(Back).When(FromSettings).To(settings);
+        menu.From(privacyStatement).On(Back).To(privacyBlurb);
+        menu.From(relic).On(Next).When(ARFromRelic).To(arScene);
+        menu.From(relic).On(Back).To(intro);
+        menu.From(wimoMap).On(Back).To(intro);
+        menu.From(dlcSceneSelect).On(Details).To(dlcAbout);
+        menu.From(dlcSceneSelect).On(Yes).To(dlcDownload);
+        menu.From(dlcSceneSelect).On(Next).To(openingPano);
+        menu.From(dlcSceneSelect).On(Back).To(intro);
+        menu.From(dlcAbout).On(Back).To(dlcSceneSelect);
+        menu.From(dlcDownload).On(Next, Back).To(dlcSceneSelect);
+    }
+
+    private void RoutePreparations()
+    {
+        menu.From(tutorial).On(Next, Back).When(FromSettings).To(settings);
+        menu.From(tutorial).On(Next).To(premisePano);
+        menu.From(tutorial).On(Back).To(intro);
+        menu.From(premisePano).On(Next).To(characterSelection);
+        menu.From(premisePano).On(Back).To(intro);
+        menu.From(characterSelection).On(Next).To(equipmentSelect);
+        menu.From(characterSelection).On(Back).To(intro);
+        menu.From(equipmentSelect).On(Details).To(extendedEquipmentSelect);
+        menu.From(equipmentSelect).On(Yes).When(Quickplay).To(game);
+        menu.From(equipmentSelect).On(Yes).To(tagSelect);
+        menu.From(equipmentSelect).On(No).To(fewEquipment);
+        menu.From(equipmentSelect).On(Back).When(Quickplay).To(intro);
+        menu.From(equipmentSelect).On(Back).To(characterSelection);
+        menu.From(extendedEquipmentSelect).On(Next, Back).To(equipmentSelect);
+        menu.From(fewEquipment).On(Next).When(Quickplay).To(game);
+        menu.From(fewEquipment).On(Next).To(tagSelect);
+        menu.From(fewEquipment).On(Back).To(equipmentSelect);
+        menu.From(tagSelect).On(Yes).To(tagScan);
+        menu.From(tagSelect).On(No).To(islandSelection);
+        menu.From(tagSelect).On(Map).When(ShowMap).To(nearbyMap);
+        menu.From(tagSelect).On(Back).To(equipmentSelect);
+        menu.From(nearbyMap).On(Back).To(tagSelect);
+        menu.From(tagScan).On(Next).To(islandSelection);
+        menu.From(tagScan).On(Back).To(tagSelect);
+    }
+
+    private void RouteAdventure()
+    {
+        menu.From(islandSelection).On(Next).When(Passport).To(stampScan);
+        menu.From(islandSelection).On(Next).When(PanoSeen).To(game);
+        menu.From(islandSelection).On(Next).To(transPano);
+        menu.From(islandSelection).On(Back).To(intro);
+        menu.From(transPano).On(Skip, Back).To(islandSelection);
+        menu.From(stampScan).On(Next, Back).To(islandSelection);
+        menu.From(game).On(Back).When(AltarFound).To(arScene);
+        menu.From(game).On(Back).To(exitPrompt);
+        menu.From(game).On(Relic).To(pombleMinigame);
+        menu.From(game).On(Rating).To(rating);
+        menu.From(game).On(Next).To(islandSelection);
+        menu.From(exitPrompt).On(Yes).To(intro);
+        menu.From(exitPrompt).On(No, Back).To(game);
+        menu.From(pombleMinigame).On(Next, Back).To(game);
+        menu.From(arScene).On(Rating).To(rating);
+        menu.From(arScene).On(Next, Back).When(ARFromRelic).To(relic);
+        menu.From(arScene).On(Next, Back).To(islandSelection);
+        menu.From(rating).On(Next, Back).When(ARFromRelic).To(relic);
+        menu.From(rating).On(Next, Back).To(islandSelection);
+    }
+}

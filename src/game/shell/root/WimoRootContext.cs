@@ -1,0 +1,99 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>Everything that lives for the whole run: models, services, shared signals, start-up and the menu sequences.</summary>
+public sealed class WimoRootContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoContext(view, startup)
+{
+    protected override void BindBaseComponents()
+    {
+        base.BindBaseComponents();
+        Injector.Bind<SceneObject>(WimoMenuConstants.WIMO_ROOT_CONTEXT_VIEW).ToValue(ContextView.Object);
+    }
+
+    protected override void BindModels()
+    {
+        Share<WimoSceneStack>();
+        Share<WimoDeviceSession>();
+
+        // Throw-away records, until SetModelsCommand binds the loaded ones.
+        Injector.Bind<WimoAccount>();
+        Injector.Bind<WimoDevice>();
+        Injector.Bind<WimoOfflineRequestQueue>();
+    }
+
+    protected override void BindServices()
+    {
+        Share<IDataService>().To<JSONDataService>();
+        // PENDING(services): Share<ICDNService>().To<CloudStorageService>();
+        Share<LocalizationService>();
+        // PENDING(services): Share<NetworkService>();
+        // PENDING(services): Share<GeocodingService>();
+        // PENDING(services): Share<SurveyService>();
+        // PENDING(services): Share<DLCService>();
+        // PENDING(services): Share<IMapBackendService>().To<MapBackendService>();
+    }
+
+    protected override void BindViews()
+    {
+        Mediators.Bind<MenuStateMachineView, MenuStateMachineMediator>();
+        // PENDING(nav): Mediators.Bind<BoatTrasition, BoatTransitionMediator>();
+        // PENDING(nav): Mediators.Bind<TransitionView, TransitionMediator>();
+        // PENDING(nav): Mediators.Bind<LoadingView, LoadingMediator>();
+        // PENDING(nav): Mediators.Bind<DoorsTransitionView, DoorsTransitionMediator>();
+        // PENDING(nav): Mediators.Bind<BackgroundRootView, BackgroundRootMediator>();
+    }
+
+    protected override void BindCommands()
+    {
+        var startUp = Commands.Bind<StartSignal>().InSequence();
+        startUp.To<SetCoreServicesCommand>();
+        startUp.To<SetModelsCommand>();
+        startUp.To<SetDeviceModelCommand>();
+        startUp.To<StartNewSessionCommand>();
+        // PENDING(services): startUp.To<CheckUpdateFromCDNCommand>();
+        startUp.To<SetLanguageFromWimoDeviceCommand>();
+        BindMenuSequences();
+        // PENDING(services): Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
+        // PENDING(services): Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
+    }
+
+    protected override void BindSignals()
+    {
+        Share<SessionUpdatedSignal>();
+        Share<DeviceUpdatedSignal>();
+        Share<ProfileSelectionFinishedSignal>();
+        // PENDING(services): Share<AssetBundleLoadingStartedSignal>();
+        // PENDING(services): Share<AssetBundleLoadingCompletedSignal>();
+        // PENDING(services): Share<AssetBundleLoadingProgressUpdatedSignal>();
+        Share<TagScanCompletedSignal>();
+        Share<ForgetDataResponseSignal>();
+        Share<DataAccessResponseSignal>();
+        Share<SetupSceneMenuStateSignal>();
+        Share<MenuStateEntryAnimationEndedSignal>();
+        Share<MenuStateExitAnimationEndedSignal>();
+        Share<ToggleObjectMenuStateSignal>();
+        Share<ActivateBoatTransitionPano>();
+        Share<ResumeTransitionPano>();
+        Share<SetDoorsTransitionSignal>();
+        Share<SetWimoBackgroundCanvas>();
+        Share<ARSceneCompletedSignal>();
+        Share<TransitionStartSignal>();
+        Share<TransitionEndSignal>();
+    }
+
+    private void BindMenuSequences()
+    {
+        Commands.Bind<ProcessNextMenuStateSignal>().To<ProcessNextMenuStateCommand>();
+        ThenOpen(Sequence<SwitchSceneMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveAllMenuStatesCommand>());
+        ThenOpen(Sequence<PushMenuStateSignal>());
+        Sequence<PopMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveLastMenuStateCommand>().To<EnableTopInputCommand>();
+        ThenOpen(Sequence<ReplaceMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveLastMenuStateCommand>());
+
+        CommandBinding Sequence<TSignal>()
+            where TSignal : SignalBase, new() => MenuNavigation.Watch(Commands.Bind<TSignal>().InSequence()).To<DisableAllInputCommand>();
+
+        static void ThenOpen(CommandBinding sequence) =>
+            sequence.To<LoadNewMenuStateCommand>().To<DisableTopInputCommand>().To<AnimateSceneMenuStateEntryCommand>().To<EnableTopInputCommand>();
+    }
+
+    private Binding Share<T>() => Injector.Bind<T>().AsSingleton().CrossContext();
+}

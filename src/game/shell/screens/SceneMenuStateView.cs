@@ -1,0 +1,25 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>The view of a screen, on its scene's top object. It plays the screen's entry and exit.</summary>
+public abstract class SceneMenuStateView : View, IAudioView
+{
+    /// <summary>Given by the mediator.</summary>
+    public AudioServices AudioServices { get; set; } = null!;
+
+    public Animator anim => field is { IsDestroyed: false } ? field : field = Object.GetOrAdd<Animator>();
+
+    public void StartEntryAnimation(Action onComplete) =>
+        StartRoutine(PlayThen(WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_TRIGGER, WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_STATE, onComplete));
+
+    public void StartExitAnimation(Action onComplete) =>
+        StartRoutine(PlayThen(WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_TRIGGER, WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_STATE, onComplete));
+
+    /// <summary>Ends at once when the screen has no such state.</summary>
+    public IEnumerator PlayAnimation(string animationTrigger, string animationStateName) => anim.PlayThrough(animationTrigger, animationStateName);
+
+    private IEnumerator PlayThen(string trigger, string state, Action onComplete)
+    {
+        yield return PlayAnimation(trigger, state);
+        onComplete();
+    }
+}
