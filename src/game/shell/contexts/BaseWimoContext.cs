@@ -1,7 +1,8 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>The order in which every context binds, the bindings that all share, and their start and end signals.</summary>
-public abstract class BaseWimoContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : Context(view, startup)
+public abstract class BaseWimoContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : Context(view, startup)
 {
     public override Context Start()
     {

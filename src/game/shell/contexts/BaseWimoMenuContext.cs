@@ -1,7 +1,8 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>The context of a screen: it pairs the common widgets. A screen overrides the binding steps that it needs.</summary>
-public abstract class BaseWimoMenuContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoContext(view, startup)
+public abstract class BaseWimoMenuContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoContext(view, startup)
 {
     protected override void BindBaseComponents()
     {

@@ -6,7 +6,10 @@ namespace WimoFramework.WimoGame;
 public sealed class WimoMenuContextView : ContextView
 {
     private const BindingFlags Construction =
-        BindingFlags.Public | BindingFlags.Instance | BindingFlags.OptionalParamBinding | BindingFlags.DoNotWrapExceptions;
+        BindingFlags.Public
+        | BindingFlags.Instance
+        | BindingFlags.OptionalParamBinding
+        | BindingFlags.DoNotWrapExceptions;
 
     /// <summary>The full name of a <see cref="BaseWimoMenuContext"/> whose constructor takes the view.</summary>
     public string? ContextTypeString;
@@ -14,7 +17,8 @@ public sealed class WimoMenuContextView : ContextView
     private Assembly classes = typeof(WimoMenuContextView).Assembly;
 
     public static WimoMenuContextView For<TContext>()
-        where TContext : BaseWimoMenuContext => new() { ContextTypeString = typeof(TContext).FullName, classes = typeof(TContext).Assembly };
+        where TContext : BaseWimoMenuContext =>
+        new() { ContextTypeString = typeof(TContext).FullName, classes = typeof(TContext).Assembly };
 
     protected override void Awake()
     {

@@ -7,7 +7,8 @@ public sealed class IntroMenuState : SceneMenuState
 }
 
 /// <summary>The bindings of the main menu, which finds out where the family is and how long it was away.</summary>
-public sealed class IntroContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoMenuContext(view, startup)
+public sealed class IntroContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoMenuContext(view, startup)
 {
     protected override void BindViews() => Mediators.Bind<IntroView, IntroMediator>();
 

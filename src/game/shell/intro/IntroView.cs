@@ -8,7 +8,7 @@ public sealed class IntroView : SceneMenuStateView
     /// <summary>The activity panel's state machine, with the bool "Closed".</summary>
     public Animator? wimoActivity;
     public SceneObject? shaderParticlesObject;
-    // PENDING(nav): public Raycaster? mainRaycaster;
+    public Raycaster? mainRaycaster;
     public int currentMinimunIslandLevel;
 
     /// <summary>Swallows touches while the bonus character's reminder is on its way.</summary>
@@ -68,12 +68,12 @@ public sealed class IntroView : SceneMenuStateView
     public void EnableCanvasInteraction()
     {
         anim.SetTrigger("SkipEntry");
-        // PENDING(nav): mainRaycaster?.Enabled = true;
+        mainRaycaster?.Enabled = true;
     }
 
     public void DisableCanvasInteraction()
     {
-        // PENDING(nav): mainRaycaster?.Enabled = false;
+        mainRaycaster?.Enabled = false;
     }
 
     public void ShaderTransitionSFX()
@@ -84,14 +84,20 @@ public sealed class IntroView : SceneMenuStateView
 
     private void PopulateCharacters()
     {
-        var unlocked = CharacterDatabase.Instance.characters.FindAll(each => each.CharacterType != CharacterType.OSKO || WimoDevice.FishUnlocked);
+        var unlocked = CharacterDatabase.Instance.characters.FindAll(each =>
+            each.CharacterType != CharacterType.OSKO || WimoDevice.FishUnlocked
+        );
         childCharacters = unlocked.FindAll(each => each.isChild);
         parentCharacters = unlocked.FindAll(each => each.isParent);
     }
 
     private (CharacterType Child, CharacterType Parent) RandomizeChar()
     {
-        var pairs = from child in childCharacters from parent in parentCharacters where child.CharacterType != parent.CharacterType select (child, parent);
+        var pairs =
+            from child in childCharacters
+            from parent in parentCharacters
+            where child.CharacterType != parent.CharacterType
+            select (child, parent);
         (randomChild, randomParent) = Dice.Pick([.. pairs]);
         return (randomChild.CharacterType, randomParent.CharacterType);
     }

@@ -3,19 +3,60 @@ namespace WimoCore;
 /// <summary>Passes the engine's lifecycle on to static code, and runs the work that other threads hand to the main thread.</summary>
 public sealed class LifecycleSubscriptionService : Component
 {
-    public static event Action WakeSubscription { add => Shared.Wake += value; remove => Shared.Wake -= value; }
-    public static event Action StartSubscription { add => Shared.Start += value; remove => Shared.Start -= value; }
-    public static event Action EnableSubscription { add => Shared.Enable += value; remove => Shared.Enable -= value; }
-    public static event Action DisableSubscription { add => Shared.Disable += value; remove => Shared.Disable -= value; }
-    public static event Action FrameSubscription { add => Shared.Frame += value; remove => Shared.Frame -= value; }
-    public static event Action<bool> PauseSubscription { add => Shared.Pause += value; remove => Shared.Pause -= value; }
-    public static event Action<bool> FocusSubscription { add => Shared.Focus += value; remove => Shared.Focus -= value; }
-    public static event Action QuitSubscription { add => Shared.Quit += value; remove => Shared.Quit -= value; }
-    public static event Action BackgroundFetchSubscription { add => Shared.BackgroundFetch += value; remove => Shared.BackgroundFetch -= value; }
-    public static event Action DestroySubscription { add => Shared.Destroy += value; remove => Shared.Destroy -= value; }
+    public static event Action WakeSubscription
+    {
+        add => Shared.Wake += value;
+        remove => Shared.Wake -= value;
+    }
+    public static event Action StartSubscription
+    {
+        add => Shared.Start += value;
+        remove => Shared.Start -= value;
+    }
+    public static event Action EnableSubscription
+    {
+        add => Shared.Enable += value;
+        remove => Shared.Enable -= value;
+    }
+    public static event Action DisableSubscription
+    {
+        add => Shared.Disable += value;
+        remove => Shared.Disable -= value;
+    }
+    public static event Action FrameSubscription
+    {
+        add => Shared.Frame += value;
+        remove => Shared.Frame -= value;
+    }
+    public static event Action<bool> PauseSubscription
+    {
+        add => Shared.Pause += value;
+        remove => Shared.Pause -= value;
+    }
+    public static event Action<bool> FocusSubscription
+    {
+        add => Shared.Focus += value;
+        remove => Shared.Focus -= value;
+    }
+    public static event Action QuitSubscription
+    {
+        add => Shared.Quit += value;
+        remove => Shared.Quit -= value;
+    }
+    public static event Action BackgroundFetchSubscription
+    {
+        add => Shared.BackgroundFetch += value;
+        remove => Shared.BackgroundFetch -= value;
+    }
+    public static event Action DestroySubscription
+    {
+        add => Shared.Destroy += value;
+        remove => Shared.Destroy -= value;
+    }
 
     /// <summary>Null while no loaded scene has a hub. Main thread only.</summary>
-    public static LifecycleSubscriptionService? Instance => Registered ?? (Shared.Hub = Scenes.Find<LifecycleSubscriptionService>());
+    public static LifecycleSubscriptionService? Instance =>
+        Registered ?? (Shared.Hub = Scenes.Find<LifecycleSubscriptionService>());
 
     private static LifecycleSubscriptions Shared => World.State<LifecycleSubscriptions>();
 

@@ -20,13 +20,22 @@ internal sealed class LifecycleSubscriptions
     public LifecycleSubscriptionService? Hub { get; set; }
 
     public void RaiseWake() => Wake?.Invoke();
+
     public void RaiseStart() => Start?.Invoke();
+
     public void RaiseEnable() => Enable?.Invoke();
+
     public void RaiseDisable() => Disable?.Invoke();
+
     public void RaiseFrame() => Frame?.Invoke();
+
     public void RaisePause(bool paused) => Pause?.Invoke(paused);
+
     public void RaiseFocus(bool focused) => Focus?.Invoke(focused);
+
     public void RaiseQuit() => Quit?.Invoke();
+
     public void RaiseBackgroundFetch() => BackgroundFetch?.Invoke();
+
     public void RaiseDestroy() => Destroy?.Invoke();
 }

@@ -14,7 +14,9 @@ public abstract class Singleton<T> : Component
             var holder = World.State<Holder>();
             if (holder.applicationIsQuitting)
             {
-                Log.Warning($"{Tag} Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
+                Log.Warning(
+                    $"{Tag} Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null."
+                );
                 return null;
             }
             lock (holder)
@@ -30,7 +32,9 @@ public abstract class Singleton<T> : Component
         if (found.Count == 0)
             return Make();
         if (found.Count > 1)
-            Log.Error($"{Tag} Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Error(
+                $"{Tag} Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it."
+            );
         else
             Log.Info($"{Tag} Using instance already created: {found[0].Name}");
         return found[0];

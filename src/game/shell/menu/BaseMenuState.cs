@@ -16,7 +16,8 @@ public abstract class BaseMenuState : StateBehaviour
     /// <summary>False for a popup or panel over the screen below.</summary>
     public abstract bool FullScreen { get; }
 
-    public override void OnStateEnter(Animator animator) => animator.Object.Get<MenuStateMachineView>().EnteredMenuState(this);
+    public override void OnStateEnter(Animator animator) =>
+        animator.Object.Get<MenuStateMachineView>().EnteredMenuState(this);
 
     /// <summary>The active object that shows this state, if there is one.</summary>
     internal abstract SceneObject? FindScreen();

@@ -57,7 +57,10 @@ internal sealed class MenuGraph
 
         ageVerification = menu.State("AgeVerification", new PendingMenuState(WimoScene.AgeVerification, Next));
 
-        permissionsAgreement = menu.State("PermissionsAgreement", new PendingMenuState(WimoScene.PermissionsAgreement, Next));
+        permissionsAgreement = menu.State(
+            "PermissionsAgreement",
+            new PendingMenuState(WimoScene.PermissionsAgreement, Next)
+        );
 
         openingPano = menu.State("OpeningPano", new PendingMenuState(WimoScene.OpeningPano, Next));
 
@@ -65,9 +68,15 @@ internal sealed class MenuGraph
 
         inactive = menu.State("Inactive", new ObjectMenuState("Inactive"));
 
-        profileSelection = menu.State("ProfileSelection", new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true });
+        profileSelection = menu.State(
+            "ProfileSelection",
+            new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true }
+        );
 
-        profileSplit = menu.State("ProfileSplit", new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true });
+        profileSplit = menu.State(
+            "ProfileSplit",
+            new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true }
+        );
 
         oskoScene = menu.State("OskoScene", new PendingMenuState(WimoScene.OskoScene, Next));
 
@@ -83,7 +92,10 @@ internal sealed class MenuGraph
 
         equipmentSelect = menu.State("EquipmentSelect", new PendingMenuState(WimoScene.EquipmentSelect, Yes));
 
-        extendedEquipmentSelect = menu.State("ExtendedEquipmentSelect", new PendingMenuState(WimoScene.ExtendedEquipmentSelect, Next) { Popup = true });
+        extendedEquipmentSelect = menu.State(
+            "ExtendedEquipmentSelect",
+            new PendingMenuState(WimoScene.ExtendedEquipmentSelect, Next) { Popup = true }
+        );
 
         fewEquipment = menu.State("FewEquipment", new ObjectMenuState("FewEquipment"));
 
@@ -95,7 +107,12 @@ internal sealed class MenuGraph
 
         islandSelection = menu.State("IslandSelection", new PendingMenuState(WimoScene.IslandSelection, Next));
 
-        transPano = menu.State("TransPano", null, rememberPano, new PendingMenuState(WimoScene.TransPano, Skip) { Popup = true });
+        transPano = menu.State(
+            "TransPano",
+            null,
+            rememberPano,
+            new PendingMenuState(WimoScene.TransPano, Skip) { Popup = true }
+        );
 
         stampScan = menu.State("StampScan", new PendingMenuState(WimoScene.ARScan, Next));
 
@@ -103,7 +120,10 @@ internal sealed class MenuGraph
 
         exitPrompt = menu.State("ExitPrompt", new ObjectMenuState("ExitPrompt"));
 
-        pombleMinigame = menu.State("PombleMinigame", new PendingMenuState(WimoScene.PombleMinigame, Next) { Popup = true });
+        pombleMinigame = menu.State(
+            "PombleMinigame",
+            new PendingMenuState(WimoScene.PombleMinigame, Next) { Popup = true }
+        );
 
         arScene = menu.State("ARScene", null, forgetIsland, new PendingMenuState(WimoScene.ARScene, Next));
 

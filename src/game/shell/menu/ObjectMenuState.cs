@@ -9,9 +9,11 @@ public sealed class ObjectMenuState(string panelName) : BaseMenuState
 
     /// <summary>The panel, shown or hidden; null while its scene is not loaded.</summary>
     public SceneObject? MenuStateGameObject =>
-        Scenes.Current.Loaded.SelectMany(scene => scene.Roots)
+        Scenes
+            .Current.Loaded.SelectMany(scene => scene.Roots)
             .SelectMany(root => root.FindAllInChildren<BaseObjectMenuStateView>(includeInactive: true))
-            .FirstOrDefault(panel => panel.Name == panelName)?.Object;
+            .FirstOrDefault(panel => panel.Name == panelName)
+            ?.Object;
 
     internal override SceneObject? FindScreen() => MenuStateGameObject is { IsActive: true } panel ? panel : null;
 }

@@ -9,7 +9,10 @@ internal sealed class PendingMenuState(string sceneName, string leaveBy) : Scene
     public override void OnStateEnter(Animator animator)
     {
         if (!Scenes.Current.Known.Contains(sceneName))
-            Scenes.Current.Register(sceneName, () => new SceneObject(sceneName).Add(new PassOn(animator, leaveBy)).Object);
+            Scenes.Current.Register(
+                sceneName,
+                () => new SceneObject(sceneName).Add(new PassOn(animator, leaveBy)).Object
+            );
         base.OnStateEnter(animator);
     }
 

@@ -13,5 +13,7 @@ public abstract class SceneMenuState : BaseMenuState
 
     /// <summary>Only top objects count: a button may well bear the name of the screen that it leads to.</summary>
     internal override SceneObject? FindScreen() =>
-        Scenes.Current.Loaded.SelectMany(scene => scene.Roots).FirstOrDefault(root => root.IsActive && root.Name == SceneName);
+        Scenes
+            .Current.Loaded.SelectMany(scene => scene.Roots)
+            .FirstOrDefault(root => root.IsActive && root.Name == SceneName);
 }

@@ -27,5 +27,8 @@ public sealed class WimoSceneStack
     public void LinkMenuStateWithGameObject(BaseMenuState state, SceneObject? go) => screens[state] = go;
 
     public override string ToString() =>
-        "WimoSceneStack: " + string.Concat(states.Select(state => $"\nMenuState:{state.SceneName} GameObject:{screens.GetValueOrDefault(state)?.Name}"));
+        "WimoSceneStack: "
+        + string.Concat(
+            states.Select(state => $"\nMenuState:{state.SceneName} GameObject:{screens.GetValueOrDefault(state)?.Name}")
+        );
 }

@@ -7,7 +7,8 @@ public sealed class WimoPresentMenuState : SceneMenuState
 }
 
 /// <summary>The bindings of the maker's screen.</summary>
-public sealed class WimoPresentContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoMenuContext(view, startup)
+public sealed class WimoPresentContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoMenuContext(view, startup)
 {
     protected override void BindViews() => Mediators.Bind<WimoPresentView, WimoPresentMediator>();
 

@@ -15,7 +15,9 @@ public sealed class SetCoreServicesCommand : Command
     private void ShareFromRoot<T>(string? name = null)
         where T : Component
     {
-        var service = RootContextView.FindInChildren<T>() ?? throw new InvalidOperationException($"The root object has no {typeof(T).Name}.");
+        var service =
+            RootContextView.FindInChildren<T>()
+            ?? throw new InvalidOperationException($"The root object has no {typeof(T).Name}.");
         Injector.Bind<T>(name).ToValue(service).CrossContext();
     }
 }

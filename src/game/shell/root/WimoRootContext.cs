@@ -1,7 +1,8 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>Everything that lives for the whole run: models, services, shared signals, start-up and the menu sequences.</summary>
-public sealed class WimoRootContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoContext(view, startup)
+public sealed class WimoRootContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoContext(view, startup)
 {
     protected override void BindBaseComponents()
     {
@@ -83,16 +84,30 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
     private void BindMenuSequences()
     {
         Commands.Bind<ProcessNextMenuStateSignal>().To<ProcessNextMenuStateCommand>();
-        ThenOpen(Sequence<SwitchSceneMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveAllMenuStatesCommand>());
+        ThenOpen(
+            Sequence<SwitchSceneMenuStateSignal>()
+                .To<AnimateSceneMenuStateExitCommand>()
+                .To<RemoveAllMenuStatesCommand>()
+        );
         ThenOpen(Sequence<PushMenuStateSignal>());
-        Sequence<PopMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveLastMenuStateCommand>().To<EnableTopInputCommand>();
-        ThenOpen(Sequence<ReplaceMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveLastMenuStateCommand>());
+        Sequence<PopMenuStateSignal>()
+            .To<AnimateSceneMenuStateExitCommand>()
+            .To<RemoveLastMenuStateCommand>()
+            .To<EnableTopInputCommand>();
+        ThenOpen(
+            Sequence<ReplaceMenuStateSignal>().To<AnimateSceneMenuStateExitCommand>().To<RemoveLastMenuStateCommand>()
+        );
 
         CommandBinding Sequence<TSignal>()
-            where TSignal : SignalBase, new() => MenuNavigation.Watch(Commands.Bind<TSignal>().InSequence()).To<DisableAllInputCommand>();
+            where TSignal : SignalBase, new() =>
+            MenuNavigation.Watch(Commands.Bind<TSignal>().InSequence()).To<DisableAllInputCommand>();
 
         static void ThenOpen(CommandBinding sequence) =>
-            sequence.To<LoadNewMenuStateCommand>().To<DisableTopInputCommand>().To<AnimateSceneMenuStateEntryCommand>().To<EnableTopInputCommand>();
+            sequence
+                .To<LoadNewMenuStateCommand>()
+                .To<DisableTopInputCommand>()
+                .To<AnimateSceneMenuStateEntryCommand>()
+                .To<EnableTopInputCommand>();
     }
 
     private Binding Share<T>() => Injector.Bind<T>().AsSingleton().CrossContext();

@@ -5,7 +5,6 @@ namespace WimoFramework.WimoGame;
 /// <summary>A panel that is a menu state of its own. It is built active and named like its state; its mediator hides it.</summary>
 public abstract class BaseObjectMenuStateView : View
 {
-
     // PENDING(nav): fade the canvas group of a panel without a state machine.
 
     public Animator? animator => Object.Find<Animator>();

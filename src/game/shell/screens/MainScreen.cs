@@ -7,7 +7,8 @@ public sealed class MainMenuState : SceneMenuState
 }
 
 /// <summary>Pairs the smallest screen's view with its mediator.</summary>
-public sealed class MainContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoMenuContext(view, startup)
+public sealed class MainContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoMenuContext(view, startup)
 {
     protected override void BindViews() => Mediators.Bind<MainView, MainMediator>();
 }

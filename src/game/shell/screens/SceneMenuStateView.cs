@@ -9,13 +9,26 @@ public abstract class SceneMenuStateView : View, IAudioView
     public Animator anim => field is { IsDestroyed: false } ? field : field = Object.GetOrAdd<Animator>();
 
     public void StartEntryAnimation(Action onComplete) =>
-        StartRoutine(PlayThen(WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_TRIGGER, WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_STATE, onComplete));
+        StartRoutine(
+            PlayThen(
+                WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_TRIGGER,
+                WimoMenuConstants.WIMO_MENU_ENTRY_ANIMATION_STATE,
+                onComplete
+            )
+        );
 
     public void StartExitAnimation(Action onComplete) =>
-        StartRoutine(PlayThen(WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_TRIGGER, WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_STATE, onComplete));
+        StartRoutine(
+            PlayThen(
+                WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_TRIGGER,
+                WimoMenuConstants.WIMO_MENU_EXIT_ANIMATION_STATE,
+                onComplete
+            )
+        );
 
     /// <summary>Ends at once when the screen has no such state.</summary>
-    public IEnumerator PlayAnimation(string animationTrigger, string animationStateName) => anim.PlayThrough(animationTrigger, animationStateName);
+    public IEnumerator PlayAnimation(string animationTrigger, string animationStateName) =>
+        anim.PlayThrough(animationTrigger, animationStateName);
 
     private IEnumerator PlayThen(string trigger, string state, Action onComplete)
     {

@@ -32,7 +32,8 @@ public sealed class AnimateSceneMenuStateEntryCommand : AnimateSceneMenuStateCom
     [Inject]
     public MenuStateEntryAnimationEndedSignal SceneMenuStateEntryAnimationEndedSignal { get; set; } = null!;
 
-    public override void Execute() => AnimateTop(screen => screen.AnimateMenuEntry(), SceneMenuStateEntryAnimationEndedSignal);
+    public override void Execute() =>
+        AnimateTop(screen => screen.AnimateMenuEntry(), SceneMenuStateEntryAnimationEndedSignal);
 }
 
 /// <summary>Takes the top screen out.</summary>

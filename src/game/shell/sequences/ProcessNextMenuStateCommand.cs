@@ -41,7 +41,10 @@ public sealed class ProcessNextMenuStateCommand : Command
     private void PushOver(BaseMenuState top)
     {
         // It thaws when it gets its input back.
-        if (top is SceneMenuState { StandsStillWhenCovered: true } && WimoSceneStack.GetTopGameObjectForTopMenuState() is { } screen)
+        if (
+            top is SceneMenuState { StandsStillWhenCovered: true }
+            && WimoSceneStack.GetTopGameObjectForTopMenuState() is { } screen
+        )
             screen.Frozen = true;
         PushMenuStateSignal.Dispatch(NextMenuState);
     }

@@ -7,7 +7,8 @@ public sealed class StartMenuState : SceneMenuState
 }
 
 /// <summary>The bindings of the start screen.</summary>
-public sealed class StartContext(ContextView view, ContextStartup startup = ContextStartup.Automatic) : BaseWimoMenuContext(view, startup)
+public sealed class StartContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
+    : BaseWimoMenuContext(view, startup)
 {
     protected override void BindViews() => Mediators.Bind<StartView, StartMediator>();
 
