@@ -9,10 +9,9 @@ internal sealed class SignIn(string folder, TimeProvider clock)
 {
     private const string Identity = "id";
     private const string Refresh = "refresh";
-    private const int SecretBytes = 32;
     private static readonly TimeSpan IdentityLifetime = TimeSpan.FromHours(1);
 
-    private readonly Lazy<byte[]> secret = new(() => LoadSecret(folder));
+    private readonly Lazy<byte[]> secret = new(() => Secrets.LoadOrMake(Path.Combine(folder, "signing.key")));
 
     /// <summary>Gives a fresh identity token: for the user of a valid refresh token, else for a new user.</summary>
     public Reply Answer(Request request)
@@ -49,27 +48,4 @@ internal sealed class SignIn(string folder, TimeProvider clock)
 
     private string Signature(string claims) =>
         Base64Url.EncodeToString(HMACSHA256.HashData(secret.Value, Encoding.UTF8.GetBytes(claims)));
-
-    private static byte[] LoadSecret(string folder)
-    {
-        var path = Path.Combine(folder, "signing.key");
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: SecretBytes } stored)
-            return stored;
-
-        var secret = RandomNumberGenerator.GetBytes(SecretBytes);
-        var ownerOnly = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        Directory.CreateDirectory(folder);
-        using var file = new FileStream(path, ownerOnly);
-        file.Write(secret);
-        return secret;
-    }
-}
-
-/// <summary>Compares secrets in a time that does not depend on where they differ.</summary>
-internal static class Secrets
-{
-    public static bool Match(string given, string expected) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
 }

@@ -83,6 +83,10 @@ public sealed class Phone : IDisposable
         Add<IPlatform>(new DesktopPlatform(Storage, language, IsReal ? SystemOpener.Open : openedLinks.Add));
         Add<ILocationService>(FixedLocation.For(Options, Settings));
         Add<IVibrator>(Vibrator);
+        Add<IPreferences>(new Preferences(Path.Combine(Storage.PersistentFolder, "preferences.json")));
+        Add<IKeyStore>(new KeyStore(Path.Combine(Storage.DataFolder, "keystore.key")));
+        Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst));
+        WebServices.Add(World.Devices, Options.Backend, Settings, Storage);
         World.Get<SpaceBarShake>();
     }
 

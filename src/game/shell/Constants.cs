@@ -29,9 +29,14 @@ public static class Constants
     public static string WIMO_RIGHTS_END_POINT_FORGET => $"{BACKEND_URL}/v1/forget";
     public static string WIMO_RIGHTS_END_POINT_DATA_ACCEESS => $"{BACKEND_URL}/v1/data-access";
 
-    // PENDING(services): ANDROID_CUSTOM_DEVICE_IDENTIFIER, WimoUtility.GetAndroidDeviceIdentifier() once per run
+    public static string ANDROID_CUSTOM_DEVICE_IDENTIFIER => World.State<DeviceIdentifier>().Value;
 
     public static string LOCALIZATION_RESOURCES_PATH => $"{Resources.Folder}/WimoCore/";
     public static string LOCALIZATION_PERSISTENT_PATH => $"{App.PersistentDataPath}/WimoCore/";
     public static string EVENT_CACHE_PATH => LOCALIZATION_PERSISTENT_PATH;
+
+    private sealed class DeviceIdentifier
+    {
+        public string Value { get; } = WimoUtility.GetAndroidDeviceIdentifier();
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 
 namespace WimoCore;
 
@@ -84,7 +83,7 @@ public static class Localization
             CopyResourcesLocalizationFileIntoPersistentPath();
         LoadLocalizationFromPersistentPath();
         Run.IsReady = true;
-        // PENDING(services): only while the internet is reachable
+        if (Http.IsReachable)
         RequestRemoteLocalizationFromBackend();
     }
 
@@ -127,14 +126,11 @@ public static class Localization
         }
     }
 
-    public static void RequestRemoteLocalizationFromBackend()
-    {
-        // PENDING(services): WebRequest.GetRequest(Constants.BACKEND_LOCALIZATION_URL, WriteRemoteLocalizationFileIntoPersistentPath)
-    }
+    public static void RequestRemoteLocalizationFromBackend() => WebRequest.GetRequest(Constants.BACKEND_LOCALIZATION_URL, WriteRemoteLocalizationFileIntoPersistentPath);
 
     public static void WriteRemoteLocalizationFileIntoPersistentPath(int responseCode, string jsonString)
     {
-        if (responseCode != (int)HttpStatusCode.OK)
+        if (responseCode != 200)
         {
             Log.Error($"LOCALIZATION CALL RESPONSE ERROR: {responseCode}");
             return;

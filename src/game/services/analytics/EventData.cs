@@ -8,7 +8,10 @@ namespace WimoCore;
 public sealed record CustomEventData(string? customData);
 
 /// <summary>An advertisement was shown; which one is not sent.</summary>
-public sealed record AdShownEventData;
+public sealed class AdShownEventData(string? adId)
+{
+    private readonly string? adId = adId;
+}
 
 /// <summary>An advertisement was pressed.</summary>
 public sealed record AdClickedEventData(string? houseAdId);

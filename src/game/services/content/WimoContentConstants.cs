@@ -8,7 +8,7 @@ public static class WimoContentConstants
     public const string WIMOVERSION_FILE = "wimoversion.txt";
     public const string REQUEST_QUEUE_DATA_PATH = "requests.txt";
 
-    public static string CONTENT_BUCKET => Settings.Get("content:bucket");
+    public static string CONTENT_BUCKET => $"{Settings.Get("content:url")}/{Settings.Get("content:bucket")}";
 
     public static string PLATFORM =>
         App.Platform.Kind switch

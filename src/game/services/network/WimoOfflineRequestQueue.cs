@@ -9,6 +9,11 @@ public class WimoOfflineRequestQueue
 /// <summary>A request that waits to be sent again.</summary>
 public class WimoOfflineRequest
 {
+    public WimoOfflineRequest() { }
+
+    public WimoOfflineRequest(string url, string method, string requestJson, string? authorization = null) =>
+        (URL, Method, RequestJson, Authorization, StartDate) = (url, method, requestJson, authorization, Time.UtcNow);
+
     public string URL { get; set; } = "";
     public string Method { get; set; } = "";
     public string RequestJson { get; set; } = "";

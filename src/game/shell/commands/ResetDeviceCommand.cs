@@ -17,7 +17,7 @@ public sealed class ResetDeviceCommand : Command
 
     public override void Execute()
     {
-        // PENDING(services): WimoEventManager.SendSettingsEvent("Device Data Reset", null, "true");
+        WimoEventManager.SendSettingsEvent("Device Data Reset", null, "true");
 
         var kept = (WimoDevice.LanguageOverwrite, WimoDevice.LanguageCodeOverwrite, WimoDevice.RatedPlaygrounds);
         WimoDevice.Reset();

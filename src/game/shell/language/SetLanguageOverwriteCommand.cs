@@ -23,7 +23,7 @@ public sealed class SetLanguageOverwriteCommand : Command
 
     public override void Execute()
     {
-        // PENDING(services): WimoEventManager.SendSettingsEvent("Language", $"{WimoDevice.LanguageCodeOverwrite}", $"{LanguageCode}");
+        WimoEventManager.SendSettingsEvent("Language", $"{WimoDevice.LanguageCodeOverwrite}", $"{LanguageCode}");
         WimoDevice.LanguageOverwrite = WimoLanguage;
         WimoDevice.LanguageCodeOverwrite = LanguageCode;
         DataService.Save<WimoDevice>();

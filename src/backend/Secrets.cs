@@ -1,0 +1,31 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Wimo.Backend;
+
+/// <summary>Keeps and compares secrets.</summary>
+public static class Secrets
+{
+    private const int KeyBytes = 32;
+
+    /// <summary>The random key in a file that only the user can read; a missing or damaged file gets a new one.</summary>
+    public static byte[] LoadOrMake(string path)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeyBytes } stored)
+            return stored;
+
+        var key = RandomNumberGenerator.GetBytes(KeyBytes);
+        var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        using var file = new FileStream(path, ownerOnly);
+        file.Write(key);
+        return key;
+    }
+
+    /// <summary>Takes the same time wherever the two differ.</summary>
+    internal static bool Match(string given, string expected) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+}

@@ -1,0 +1,128 @@
+using Newtonsoft.Json;
+
+namespace WimoCore;
+
+/// <summary>Posts a run's events one by one, and the cached ones in batches. None is let go before it was answered.</summary>
+internal sealed class EventSender : IDisposable
+{
+    private const int batchEventSizeConstraint = 125;
+
+    private readonly Queue<Event> sendEventQueue = new();
+    private readonly List<Event> unanswered = [];
+    private bool sendEventRunning;
+    private bool processingBatchEventFromCache;
+
+    public void Send(Event item)
+    {
+        sendEventQueue.Enqueue(item);
+        StartSendLoop();
+    }
+
+    public void Flush()
+    {
+        if (processingBatchEventFromCache)
+            return;
+        processingBatchEventFromCache = true;
+        WebRequest.CheckConnectionToWimoBackend(SendEventsFromCache);
+    }
+
+    /// <summary>The run is over, and its scenes have sent their last events: the next run posts what is left.</summary>
+    public void Dispose()
+    {
+        if (unanswered.Count + sendEventQueue.Count > 0)
+            WimoEventCache.AddEventToEventCache([.. unanswered, .. sendEventQueue]);
+    }
+
+    /// <summary>An event that the backend calls malformed would be refused for ever.</summary>
+    private static bool IsSettled(int code) => code is 200 or 400;
+
+    private void StartSendLoop()
+    {
+        if (!sendEventRunning && !processingBatchEventFromCache)
+            Routine.Start(SendLoop());
+    }
+
+    private IEnumerator SendLoop()
+    {
+        sendEventRunning = true;
+        while (sendEventQueue.Count > 0)
+        {
+            bool? connected = null;
+            WebRequest.CheckConnectionToWimoBackend(answer => connected = answer);
+            while (connected is null)
+                yield return Wait.EndOfFrame;
+
+            var item = sendEventQueue.Dequeue();
+            if (connected.Value)
+                Post(item);
+            else
+                WimoEventCache.AddEventToEventCache(item);
+        }
+        sendEventRunning = false;
+    }
+
+    private void Post(Event item)
+    {
+        unanswered.Add(item);
+        WebRequest.PostRequest(
+            Constants.EVENT_GAMES_ENDPOINT,
+            JsonConvert.SerializeObject(item),
+            (code, response, _) => SendEventCallback(item, code, response),
+            requiresAuthorizationToken: true
+        );
+    }
+
+    private void SendEventCallback(Event item, int code, string response)
+    {
+        unanswered.Remove(item);
+        if (code == 200)
+        {
+            Log.Info($"[WimoEventManager] [Event] [Success] HTTP Code: {WebRequest.StatusName(code)}");
+            return;
+        }
+        Log.Error($"[WimoEventManager] [Event] [Failed] HTTPStatusCode: {WebRequest.StatusName(code)}");
+        Log.Error($"[WimoEventManager] [Event] [Failed] Message Received:\n{LogMask.Apply(response)}");
+        if (!IsSettled(code))
+            WimoEventCache.AddEventToEventCache(item);
+    }
+
+    private void SendEventsFromCache(bool connected)
+    {
+        if (!connected)
+            Log.Error("[WimoEventManager] [Cached] [Failed] No connection to Wimo Backend found");
+        if (!connected || WimoEventCache.CachedEvents is not { Count: > 0 } cached)
+        {
+            EndFlush();
+            return;
+        }
+
+        Log.Error($"[WimoEventManager] [Cached] Events found: {cached.Count}");
+        var batch = cached.Take(batchEventSizeConstraint).ToList();
+        if (cached.Count > batch.Count)
+            Log.Error(
+                "[WimoEventManager] [Cached] Event list exceeds max batch size. "
+                    + $"{cached.Count - batch.Count} events being written back to cache."
+            );
+        WebRequest.PostRequest(
+            Constants.EVENT_GAMES_BATCH_ENDPOINT,
+            JsonConvert.SerializeObject(new BatchedEvents(batch)),
+            (code, _, _) => SendCachedEventCallback(batch, code),
+            requiresAuthorizationToken: true
+        );
+    }
+
+    private void SendCachedEventCallback(List<Event> batch, int code)
+    {
+        if (code == 200)
+            Log.Error($"[WimoEventManager] [Cached] [Success] HttpStatusCode: {WebRequest.StatusName(code)}");
+        if (IsSettled(code))
+            WimoEventCache.Remove(batch);
+        EndFlush();
+    }
+
+    private void EndFlush()
+    {
+        processingBatchEventFromCache = false;
+        StartSendLoop();
+    }
+}
