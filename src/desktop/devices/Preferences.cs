@@ -19,7 +19,9 @@ internal sealed class Preferences(string file) : IPreferences
     {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(file)) ?? [] : [];
+            return File.Exists(file)
+                ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(file)) ?? []
+                : [];
         }
         catch (Exception fault) when (fault is JsonException || SafeFile.IsFileError(fault))
         {

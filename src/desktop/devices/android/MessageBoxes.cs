@@ -19,7 +19,9 @@ internal static unsafe class MessageBoxes
             described[i] = new SDL_MessageBoxButtonData { buttonID = i, text = (byte*)texts[i] };
         var box = new SDL_MessageBoxData
         {
-            flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION | SDL_MessageBoxFlags.SDL_MESSAGEBOX_BUTTONS_LEFT_TO_RIGHT,
+            flags =
+                SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION
+                | SDL_MessageBoxFlags.SDL_MESSAGEBOX_BUTTONS_LEFT_TO_RIGHT,
             title = (byte*)texts[^2],
             message = (byte*)texts[^1],
             numbuttons = buttons.Length,

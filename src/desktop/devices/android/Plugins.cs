@@ -32,7 +32,11 @@ internal sealed class PermissionPlugin(MessageBox ask) : StandIn
             ? Later(() =>
             {
                 var pressed = ask("Wimo Driftmoor", $"May the game use the {Permissions[permission]}?", "Yes", "No");
-                Android.SendMessage("WimoAndroidPermissionGranter", "permissionRequestCallback", pressed == 0 ? "TRUE" : "FALSE");
+                Android.SendMessage(
+                    "WimoAndroidPermissionGranter",
+                    "permissionRequestCallback",
+                    pressed == 0 ? "TRUE" : "FALSE"
+                );
             })
             : base.Call(method, arguments);
 }
@@ -43,8 +47,12 @@ internal sealed class PickerPlugin(MessageBox ask) : StandIn
     public override object? Call(string method, params object?[] arguments) =>
         (method, arguments) switch
         {
-            ("ShowDatePicker", [string receiver]) => Later(() => Pick(receiver, "AndroidDatePickerClosed", "yyyy-MM-dd", TimeSpan.FromDays(1))),
-            ("ShowTimePicker", [string receiver]) => Later(() => Pick(receiver, "AndroidTimePickerClosed", "HH:mm", TimeSpan.FromMinutes(15))),
+            ("ShowDatePicker", [string receiver]) => Later(() =>
+                Pick(receiver, "AndroidDatePickerClosed", "yyyy-MM-dd", TimeSpan.FromDays(1))
+            ),
+            ("ShowTimePicker", [string receiver]) => Later(() =>
+                Pick(receiver, "AndroidTimePickerClosed", "HH:mm", TimeSpan.FromMinutes(15))
+            ),
             _ => base.Call(method, arguments),
         };
 

@@ -23,15 +23,16 @@ internal sealed class VibrationEffect(long[] timings, int[]? amplitudes, int rep
 /// <summary>The class that makes vibration patterns.</summary>
 internal sealed class VibrationEffects : StandIn
 {
-    public override object? Get(string field) => field == "DEFAULT_AMPLITUDE" ? VibrationEffect.DefaultAmplitude : base.Get(field);
+    public override object? Get(string field) =>
+        field == "DEFAULT_AMPLITUDE" ? VibrationEffect.DefaultAmplitude : base.Get(field);
 
     public override object? Call(string method, params object?[] arguments) =>
         (method, arguments) switch
         {
             ("createOneShot", [long time, int amplitude]) => new VibrationEffect([time], [amplitude], -1),
             ("createWaveform", [long[] timings, int repeat]) => new VibrationEffect(timings, null, repeat),
-            ("createWaveform", [long[] timings, int[] amplitudes, int repeat]) when timings.Length == amplitudes.Length =>
-                new VibrationEffect(timings, amplitudes, repeat),
+            ("createWaveform", [long[] timings, int[] amplitudes, int repeat])
+                when timings.Length == amplitudes.Length => new VibrationEffect(timings, amplitudes, repeat),
             _ => base.Call(method, arguments),
         };
 }

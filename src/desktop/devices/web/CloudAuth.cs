@@ -3,7 +3,9 @@ using System.Text.Json;
 namespace Wimo.Desktop;
 
 /// <summary>Anonymous sign-in over HTTP. The refresh token that makes this device the same user is kept sealed.</summary>
-internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore keys, string userFile) : ICloudAuth, IDisposable
+internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore keys, string userFile)
+    : ICloudAuth,
+        IDisposable
 {
     // One exchange at a time, or two first sign-ins would make two users.
     private readonly SemaphoreSlim turn = new(1);
@@ -14,7 +16,8 @@ internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore 
 
     public CloudUser? CurrentUser => currentUser;
 
-    public Task<CloudUser> SignInAnonymouslyAsync() => Task.Run(async () => new CloudUser((await ExchangeAsync()).UserId));
+    public Task<CloudUser> SignInAnonymouslyAsync() =>
+        Task.Run(async () => new CloudUser((await ExchangeAsync()).UserId));
 
     public Task<string> FetchTokenAsync() =>
         currentUser is null
@@ -42,7 +45,10 @@ internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore 
             );
             if (reply.Status != 200)
                 throw new IOException(reply.Error ?? $"The sign-in was answered with status {reply.Status}.");
-            if (JsonSerializer.Deserialize<Grant>(reply.Body, JsonSerializerOptions.Web) is not { UserId: not null, IdToken: not null, RefreshToken: not null } grant)
+            if (
+                JsonSerializer.Deserialize<Grant>(reply.Body, JsonSerializerOptions.Web)
+                is not { UserId: not null, IdToken: not null, RefreshToken: not null } grant
+            )
                 throw new IOException("The sign-in's answer names no user.");
             Keep(grant.RefreshToken);
             currentUser = new CloudUser(grant.UserId);

@@ -33,14 +33,22 @@ internal sealed class HttpNetwork(Func<bool> isReachable) : INetwork, IDisposabl
         });
 
     /// <exception cref="IOException">No answer came.</exception>
-    public Task<HttpResponseMessage> RequestAsync(HttpCall call, HttpCompletionOption completion, CancellationToken cancellation) =>
+    public Task<HttpResponseMessage> RequestAsync(
+        HttpCall call,
+        HttpCompletionOption completion,
+        CancellationToken cancellation
+    ) =>
         WithPatienceAsync(
             async patience =>
             {
                 if (!IsReachable)
                     throw new IOException("There is no network.");
                 using var request = Build(call);
-                return await (request.RequestUri!.IsLoopback ? loopback : remote).Value.SendAsync(request, completion, patience);
+                return await (request.RequestUri!.IsLoopback ? loopback : remote).Value.SendAsync(
+                    request,
+                    completion,
+                    patience
+                );
             },
             cancellation
         );
@@ -58,7 +66,14 @@ internal sealed class HttpNetwork(Func<bool> isReachable) : INetwork, IDisposabl
         {
             throw new IOException("The request timed out or was cancelled.", failure);
         }
-        catch (Exception failure) when (failure is HttpRequestException or FormatException or InvalidOperationException or NotSupportedException or ArgumentException)
+        catch (Exception failure)
+            when (failure
+                    is HttpRequestException
+                        or FormatException
+                        or InvalidOperationException
+                        or NotSupportedException
+                        or ArgumentException
+            )
         {
             throw new IOException(failure.Message, failure);
         }

@@ -8,7 +8,18 @@ namespace Wimo.Desktop;
 internal static class WebServices
 {
     private static readonly string[] Services =
-        ["backend", "signIn", "content", "weather", "beacon", "geocoding", "maps", "tiles", "rights", "companion"];
+    [
+        "backend",
+        "signIn",
+        "content",
+        "weather",
+        "beacon",
+        "geocoding",
+        "maps",
+        "tiles",
+        "rights",
+        "companion",
+    ];
 
     /// <exception cref="SetupException">A service's address is not an http or https one.</exception>
     public static void Add(DeviceSet devices, BackendChoice choice, PhoneSettings settings, Storage storage)
@@ -35,7 +46,8 @@ internal static class WebServices
         settings[key] switch
         {
             null or "" => null,
-            var url when Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" => url,
+            var url when Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" =>
+                url,
             _ => throw new SetupException($"The setting {key} must be empty, or an http or https address."),
         };
 

@@ -40,7 +40,8 @@ public static class Http
 
     public static Task<HttpReply> Send(HttpCall call)
     {
-        var reply = Device.Find<INetwork>()?.SendAsync(call) ?? Task.FromResult(HttpReply.Failure("There is no network."));
+        var reply =
+            Device.Find<INetwork>()?.SendAsync(call) ?? Task.FromResult(HttpReply.Failure("There is no network."));
         World.Track(reply);
         return reply;
     }

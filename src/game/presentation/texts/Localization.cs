@@ -84,7 +84,7 @@ public static class Localization
         LoadLocalizationFromPersistentPath();
         Run.IsReady = true;
         if (Http.IsReachable)
-        RequestRemoteLocalizationFromBackend();
+            RequestRemoteLocalizationFromBackend();
     }
 
     public static string ExtractTextFromLocalization(string key)
@@ -126,7 +126,8 @@ public static class Localization
         }
     }
 
-    public static void RequestRemoteLocalizationFromBackend() => WebRequest.GetRequest(Constants.BACKEND_LOCALIZATION_URL, WriteRemoteLocalizationFileIntoPersistentPath);
+    public static void RequestRemoteLocalizationFromBackend() =>
+        WebRequest.GetRequest(Constants.BACKEND_LOCALIZATION_URL, WriteRemoteLocalizationFileIntoPersistentPath);
 
     public static void WriteRemoteLocalizationFileIntoPersistentPath(int responseCode, string jsonString)
     {

@@ -24,7 +24,8 @@ public sealed class Attributes(string eventType)
     public string metaType = Constants.METATYPE;
     public string type = eventType;
 
-    private static string? UserId() => WimoCloudManager.HasCloudInitialized() ? WimoCloudManager.GetCloudUserID() : null;
+    private static string? UserId() =>
+        WimoCloudManager.HasCloudInitialized() ? WimoCloudManager.GetCloudUserID() : null;
 }
 
 /// <summary>Where an event happened, in degrees.</summary>

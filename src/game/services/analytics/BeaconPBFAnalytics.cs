@@ -73,7 +73,8 @@ public sealed class BeaconPBFAnalytics : Component
 
     private static string Setting(string name) => Uri.EscapeDataString(Settings.Get($"beacon:{name}"));
 
-    private void StoreDuration() => Preferences.SetInt(LastDurationActive, (int)((Time.RealSinceStart - startTime) * 1000));
+    private void StoreDuration() =>
+        Preferences.SetInt(LastDurationActive, (int)((Time.RealSinceStart - startTime) * 1000));
 
     private sealed class RunState
     {

@@ -79,7 +79,8 @@ public sealed class MiniGameEvent(string? name, int duration) : Event(EventTypes
 }
 
 /// <inheritdoc cref="EquipmentUsedEventData"/>
-public sealed class EquipmentUsedEvent(List<PlayerUseObject>? equipment, List<string>? presented) : Event(EventTypes.EQUIPMENT_USED)
+public sealed class EquipmentUsedEvent(List<PlayerUseObject>? equipment, List<string>? presented)
+    : Event(EventTypes.EQUIPMENT_USED)
 {
     public EquipmentUsedEventData equipUsed = new(equipment, presented);
 }

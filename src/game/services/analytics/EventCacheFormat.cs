@@ -35,7 +35,9 @@ internal sealed class EventCacheFormat
         for (var i = 0; i < events.Count; i++)
         {
             file.Write(i > 0 ? ","u8 : []);
-            file.Write(texts.GetValue(events[i], item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged))));
+            file.Write(
+                texts.GetValue(events[i], item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged)))
+            );
         }
         file.Write("]}"u8);
         return file.WrittenSpan;
@@ -59,7 +61,8 @@ internal sealed class EventCacheFormat
         }
 
         public Type BindToType(string? assemblyName, string typeName) =>
-            types.GetValueOrDefault(typeName) ?? throw new JsonSerializationException($"{typeName} is no event record.");
+            types.GetValueOrDefault(typeName)
+            ?? throw new JsonSerializationException($"{typeName} is no event record.");
 
         public void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>
             (assemblyName, typeName) = (null, types.First(entry => entry.Value == serializedType).Key);

@@ -27,7 +27,9 @@ public static class WimoEventCache
     {
         if (Run.CachedEvents is not { } events)
         {
-            Log.Error("[WimoEventCache] [WriteEventCacheToDisk] Cached events is null, cannot write cached events to disk.");
+            Log.Error(
+                "[WimoEventCache] [WriteEventCacheToDisk] Cached events is null, cannot write cached events to disk."
+            );
             return;
         }
         try
@@ -39,7 +41,9 @@ public static class WimoEventCache
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Error($"[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk. Exception: {exception.Message}");
+            Log.Error(
+                $"[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk. Exception: {exception.Message}"
+            );
             Log.Error($"[WimoEventCache] [WriteEventCacheToDisk] Stack trace: \n{exception.StackTrace}");
         }
     }
@@ -49,7 +53,9 @@ public static class WimoEventCache
     {
         if (!File.Exists(FilePath))
         {
-            Log.Info("[WimoEventCache] [ReadEventCacheFromDisk] Did not find any events on disk, returning a new instance");
+            Log.Info(
+                "[WimoEventCache] [ReadEventCacheFromDisk] Did not find any events on disk, returning a new instance"
+            );
             return [];
         }
         try
@@ -58,7 +64,9 @@ public static class WimoEventCache
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
-            Log.Error($"[WimoEventCache] [ReadEventCacheFromDisk] Failed to read from disk. Exception: {exception.Message}");
+            Log.Error(
+                $"[WimoEventCache] [ReadEventCacheFromDisk] Failed to read from disk. Exception: {exception.Message}"
+            );
             Log.Error($"[WimoEventCache] [ReadEventCacheFromDisk] Stack trace: \n{exception.StackTrace}");
             SafeFile.SetAside(FilePath);
             return [];

@@ -50,8 +50,10 @@ public static class WimoEventManager
     public static void SendMiniGameEvent(string? minigame_name, int duration) =>
         SendEvent(new MiniGameEvent(minigame_name, duration));
 
-    public static void SendEquipmentUsedEvent(List<PlayerUseObject>? used_equipment, List<string>? presented_equipment) =>
-        SendEvent(new EquipmentUsedEvent(used_equipment?.ToList(), presented_equipment?.ToList()));
+    public static void SendEquipmentUsedEvent(
+        List<PlayerUseObject>? used_equipment,
+        List<string>? presented_equipment
+    ) => SendEvent(new EquipmentUsedEvent(used_equipment?.ToList(), presented_equipment?.ToList()));
 
     public static void SendCharacterSelectEvent(List<CharacterSelectObj>? selected_characters) =>
         SendEvent(new CharacterSelectEvent(selected_characters?.ToList()));

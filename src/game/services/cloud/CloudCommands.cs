@@ -9,11 +9,14 @@ public class CloudDataReceivedSignal : Signal<Dictionary<string, string>>;
 /// <summary>Keeps the registration token as the device's id.</summary>
 public class CloudTokenReceivedCommand : Command
 {
-    [Inject] public string Token { get; set; } = null!;
+    [Inject]
+    public string Token { get; set; } = null!;
 
-    [Inject] public WimoDevice WimoDevice { get; set; } = null!;
+    [Inject]
+    public WimoDevice WimoDevice { get; set; } = null!;
 
-    [Inject] public IDataService DataService { get; set; } = null!;
+    [Inject]
+    public IDataService DataService { get; set; } = null!;
 
     public override void Execute()
     {
@@ -28,7 +31,8 @@ public class CloudDataReceivedCommand : Command
 {
     private const string URL = "url";
 
-    [Inject] public Dictionary<string, string> Data { get; set; } = null!;
+    [Inject]
+    public Dictionary<string, string> Data { get; set; } = null!;
 
     public override void Execute()
     {

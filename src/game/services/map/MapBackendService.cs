@@ -5,11 +5,16 @@ public sealed class MapBackendService : IMapBackendService
 {
     private const string Failure = "[MapBackendService] [GetNearestWimoPlayground]";
 
-    [Inject] public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
+    [Inject]
+    public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
 
     private static string FIND_CLOSEST_END_POINT => Constants.BACKEND_URL + "/v3/find-closest";
 
-    public void GetNearestWimoPlayground(WimoMapPosBounds? mapBounds, int limit, Action<bool, WimoPlaygroundsList>? callback)
+    public void GetNearestWimoPlayground(
+        WimoMapPosBounds? mapBounds,
+        int limit,
+        Action<bool, WimoPlaygroundsList>? callback
+    )
     {
         var from = mapBounds ?? WimoMapPosBounds.At(WimoDeviceSession.Location.X, WimoDeviceSession.Location.Y);
         var (latitude, longitude) = (Math.Round(from.lat1, 5), Math.Round(from.long1, 5));
@@ -25,7 +30,9 @@ public sealed class MapBackendService : IMapBackendService
     {
         if (status != 200)
         {
-            Log.Error($"{Failure} Get nearest playground request failed. Status code: {WebRequest.StatusName(status)}\nResponse: {LogMask.Apply(body)}");
+            Log.Error(
+                $"{Failure} Get nearest playground request failed. Status code: {WebRequest.StatusName(status)}\nResponse: {LogMask.Apply(body)}"
+            );
             return;
         }
         var list = JsonReply.Read<WimoPlaygroundsList>(body);
@@ -47,6 +54,9 @@ public sealed class MapBackendService : IMapBackendService
 /// <summary>For running without a device: it finds nothing.</summary>
 public sealed class MapBackendServiceEditor : IMapBackendService
 {
-    public void GetNearestWimoPlayground(WimoMapPosBounds? mapBounds, int limit, Action<bool, WimoPlaygroundsList>? callback) =>
-        Log.Warning("MapBackendServiceEditor: no editor implimentation");
+    public void GetNearestWimoPlayground(
+        WimoMapPosBounds? mapBounds,
+        int limit,
+        Action<bool, WimoPlaygroundsList>? callback
+    ) => Log.Warning("MapBackendServiceEditor: no editor implimentation");
 }

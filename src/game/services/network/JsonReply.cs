@@ -16,7 +16,8 @@ public static class JsonReply
             Log.Error($"[JsonReply] An empty answer came in place of a {typeof(T).Name}.");
         }
         // Numbers out of range come through as the framework's own exceptions.
-        catch (Exception exception) when (exception is JsonException or OverflowException or InvalidCastException or ArgumentException)
+        catch (Exception exception)
+            when (exception is JsonException or OverflowException or InvalidCastException or ArgumentException)
         {
             Log.Error($"[JsonReply] The answer is no {typeof(T).Name}: {LogMask.Apply(exception.Message)}");
         }

@@ -14,7 +14,10 @@ public static partial class LogMask
         return Address().Replace(Secret().Replace(shown, "***"), "***");
     }
 
-    [GeneratedRegex("""(?<=[?&]\w*(key|appid|token)=|Bearer |"\w*(token|key|email)"\s*:\s*")[^&"\s]+""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        """(?<=[?&]\w*(key|appid|token)=|Bearer |"\w*(token|key|email)"\s*:\s*")[^&"\s]+""",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex Secret();
 
     [GeneratedRegex("""[^\s"=&:,<>/]+(@|%40)[^\s"&,<>/]+""")]

@@ -11,20 +11,38 @@ public sealed class NetworkService
     /// <summary>Queued records that are on their way, which a second replay must not send again.</summary>
     private readonly HashSet<WimoOfflineRequest> resending = [];
 
-    [Inject] public WimoOfflineRequestQueue WimoOfflineRequestQueue { get; set; } = null!;
+    [Inject]
+    public WimoOfflineRequestQueue WimoOfflineRequestQueue { get; set; } = null!;
 
-    [Inject] public IDataService DataService { get; set; } = null!;
+    [Inject]
+    public IDataService DataService { get; set; } = null!;
 
     private static IKeyStore Keys => Device.Get<IKeyStore>();
 
     /// <param name="completeHandler">Gets the status and text of any answer; not called when none came.</param>
-    public void SendHttpRequestAsync(string url, string method, string? bodyJson, string? authorization, Action<int, string>? completeHandler) =>
+    public void SendHttpRequestAsync(
+        string url,
+        string method,
+        string? bodyJson,
+        string? authorization,
+        Action<int, string>? completeHandler
+    ) =>
         Routine.Start(
-            ProcessRequestAsync(Call(url, method, bodyJson, authorization), completeHandler, () => ProcessFailedRequest(url, method, bodyJson, authorization))
+            ProcessRequestAsync(
+                Call(url, method, bodyJson, authorization),
+                completeHandler,
+                () => ProcessFailedRequest(url, method, bodyJson, authorization)
+            )
         );
 
     /// <summary>Blocks until the request is over. An error status counts as a failure, and reaches no handler.</summary>
-    public void SendHttpRequest(string url, string method, string? bodyJson, string? authorization, Action<int, string>? completeHandler)
+    public void SendHttpRequest(
+        string url,
+        string method,
+        string? bodyJson,
+        string? authorization,
+        Action<int, string>? completeHandler
+    )
     {
         Log.Info($"Request: {LogMask.Apply(url)} sent with body: {LogMask.Apply(bodyJson)}");
         var reply = Http.Send(Call(url, method, bodyJson, authorization)).Result;
@@ -70,7 +88,8 @@ public sealed class NetworkService
         }
     }
 
-    private static bool CarriesBody(string method, string? body) => method is "POST" or "PUT" && !string.IsNullOrEmpty(body);
+    private static bool CarriesBody(string method, string? body) =>
+        method is "POST" or "PUT" && !string.IsNullOrEmpty(body);
 
     private static HttpCall Call(string url, string method, string? body, string? authorization) =>
         new(method, url)
@@ -101,7 +120,9 @@ public sealed class NetworkService
     {
         resending.Add(record);
         var authorization = record.Authorization is { } stored ? Keys.Open(stored) : null;
-        Routine.Start(ProcessRequestAsync(Call(record.URL, record.Method, record.RequestJson, authorization), Answered, Failed));
+        Routine.Start(
+            ProcessRequestAsync(Call(record.URL, record.Method, record.RequestJson, authorization), Answered, Failed)
+        );
 
         void Answered(int status, string text)
         {

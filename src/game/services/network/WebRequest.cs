@@ -38,8 +38,7 @@ public static class WebRequest
         int attemptNum = 1
     ) => Queue(Post(url, body, callback, requiresAuthorizationToken, attemptNum));
 
-    // PENDING(nav): LifecycleSubscriptionService.QueMainThreadCo(request)
-    private static void Queue(IEnumerator request) => Routine.Start(new object?[] { null, request }.GetEnumerator());
+    private static void Queue(IEnumerator request) => LifecycleSubscriptionService.QueMainThreadCo(request);
 
     private static IEnumerator CheckConnection(Action<bool> callback)
     {
@@ -67,7 +66,13 @@ public static class WebRequest
         callback(reply.Status, reply.Text);
     }
 
-    private static IEnumerator Post(string url, string body, Action<int, string, string>? callback, bool withToken, int attemptNum)
+    private static IEnumerator Post(
+        string url,
+        string body,
+        Action<int, string, string>? callback,
+        bool withToken,
+        int attemptNum
+    )
     {
         var tokenIsFresh = Run.CloudToken != "" && Time.UtcNow - Run.CloudTokenRefreshTime < tokenRefreshThreshold;
         if (withToken && !(tokenIsFresh && attemptNum < 2) && AskForToken(attemptNum) is { } token)

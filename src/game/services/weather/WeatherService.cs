@@ -12,12 +12,16 @@ public static class WeatherService
     {
         if ((Time.UtcNow - Run.LastWeatherCheck).TotalMinutes <= minutesToWaitForNextCheck)
         {
-            Log.Warning($"[WeatherService]: Last weather check was less than {minutesToWaitForNextCheck} minutes ago. Skipping request.");
+            Log.Warning(
+                $"[WeatherService]: Last weather check was less than {minutesToWaitForNextCheck} minutes ago. Skipping request."
+            );
             return;
         }
         if (locationVector == Vector2.Zero)
         {
-            Log.Warning("[WeatherService]: Location stored on WimoDeviceSession is zero. Trying to get manual location.");
+            Log.Warning(
+                "[WeatherService]: Location stored on WimoDeviceSession is zero. Trying to get manual location."
+            );
             locationVector = Device.Find<ILocationService>()?.LastPosition ?? Vector2.Zero;
         }
         if (locationVector == Vector2.Zero)
@@ -37,7 +41,9 @@ public static class WeatherService
     {
         if (responseCode != 200)
             Log.Error($"[WeatherService]: ReceiveWeatherFromAPI Error Code: {WebRequest.StatusName(responseCode)}");
-        else if (JsonReply.Read<WeatherAPIObject>(jsonObject) is { weather: [{ } first, ..], main: { } main, wind: { } wind })
+        else if (
+            JsonReply.Read<WeatherAPIObject>(jsonObject) is { weather: [{ } first, ..], main: { } main, wind: { } wind }
+        )
         {
             WimoEventManager.SendWeatherEvent(first.description, main.temp, wind.speed);
             Run.LastWeatherCheck = Time.UtcNow;

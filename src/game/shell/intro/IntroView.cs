@@ -42,7 +42,7 @@ public sealed class IntroView : SceneMenuStateView
 
     public void TrackWeather()
     {
-        // PENDING(services): WeatherService.TrackWeather(WimoDeviceSession.Location.X, WimoDeviceSession.Location.Y);
+        WeatherService.TrackWeather(WimoDeviceSession.Location);
     }
 
     public void StartSelected() => menuState.SetBool(MenuStateCondition.Quickplay, false);

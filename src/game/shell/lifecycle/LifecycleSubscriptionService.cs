@@ -77,9 +77,9 @@ public sealed class LifecycleSubscriptionService : Component
 
     protected override void Awake()
     {
-        // PENDING(services): PauseSubscription += WimoEventManager.OnApplicationPaused;
-        // PENDING(services): BackgroundFetchSubscription += WimoEventManager.OnBGFetch;
-        // PENDING(services): EnableSubscription += WimoCloudManager.InitializeCloudAuth;
+        PauseSubscription += WimoEventManager.OnApplicationPaused;
+        BackgroundFetchSubscription += WimoEventManager.OnBGFetch;
+        EnableSubscription += WimoCloudManager.InitializeCloudAuth;
         Shared.RaiseWake();
     }
 
@@ -114,8 +114,8 @@ public sealed class LifecycleSubscriptionService : Component
 
     protected override void OnDestroy()
     {
-        // PENDING(services): PauseSubscription -= WimoEventManager.OnApplicationPaused;
-        // PENDING(services): BackgroundFetchSubscription -= WimoEventManager.OnBGFetch;
+        PauseSubscription -= WimoEventManager.OnApplicationPaused;
+        BackgroundFetchSubscription -= WimoEventManager.OnBGFetch;
         Shared.RaiseDestroy();
     }
 

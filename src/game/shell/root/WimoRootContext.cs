@@ -26,11 +26,11 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
         Share<IDataService>().To<JSONDataService>();
         // PENDING(services): Share<ICDNService>().To<CloudStorageService>();
         Share<LocalizationService>();
-        // PENDING(services): Share<NetworkService>();
+        Share<NetworkService>();
         // PENDING(services): Share<GeocodingService>();
-        // PENDING(services): Share<SurveyService>();
+        Share<SurveyService>();
         // PENDING(services): Share<DLCService>();
-        // PENDING(services): Share<IMapBackendService>().To<MapBackendService>();
+        Share<IMapBackendService>().To<MapBackendService>();
     }
 
     protected override void BindViews()
@@ -53,8 +53,8 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
         // PENDING(services): startUp.To<CheckUpdateFromCDNCommand>();
         startUp.To<SetLanguageFromWimoDeviceCommand>();
         BindMenuSequences();
-        // PENDING(services): Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
-        // PENDING(services): Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
+        Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
+        Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
     }
 
     protected override void BindSignals()

@@ -50,7 +50,7 @@ public sealed class LoadNewMenuStateCommand : Command
     private void CurrentMenuStateHasLoaded(Scene scene, LoadMode mode)
     {
         Scenes.Current.SceneLoaded -= CurrentMenuStateHasLoaded;
-        // PENDING(services): WimoEventManager.SendScreenViewEvent(scene.Name, previousSceneName);
+        WimoEventManager.SendScreenViewEvent(scene.Name, previousSceneName);
         previousSceneName = scene.Name;
         SetUp();
     }

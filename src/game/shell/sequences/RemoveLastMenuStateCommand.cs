@@ -11,7 +11,7 @@ public sealed class RemoveLastMenuStateCommand : RemoveMenuStatesCommand
         if (WimoSceneStack.Count > 0)
         {
             var uncovered = WimoSceneStack.Peek().SceneName;
-            // PENDING(services): WimoEventManager.SendScreenViewEvent(uncovered, state.SceneName);
+            WimoEventManager.SendScreenViewEvent(uncovered, state.SceneName);
             LoadNewMenuStateCommand.previousSceneName = uncovered;
         }
         if (state is ObjectMenuState panel)

@@ -15,7 +15,7 @@ public sealed class StartContext(ContextView view, ContextStartup startup = Cont
     protected override void BindCommands()
     {
         // PENDING(parents): Commands.Bind<EnableHowToSignal>().To<EnableHowToCommand>();
-        // PENDING(services): Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
-        // PENDING(services): Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
+        Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
+        Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
     }
 }
