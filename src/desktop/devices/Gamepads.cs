@@ -6,6 +6,8 @@ namespace Wimo.Desktop;
 /// <summary>The connected gamepads, which are used only for their motors.</summary>
 internal static unsafe class Gamepads
 {
+    public static void Start() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+
     /// <param name="strength">From 0 to 1.</param>
     /// <returns>Whether any gamepad rumbles.</returns>
     public static bool Rumble(float seconds, float strength)

@@ -1,3 +1,5 @@
+using WimoFramework.WimoGame;
+
 namespace Wimo.Desktop;
 
 /// <summary>A phone tells an app that has just started that it has the focus and is resumed.</summary>
@@ -8,7 +10,7 @@ internal sealed class FirstResume : IFrameSystem
     public void Step(float seconds)
     {
         // Nothing listens until the launch scene has handed over.
-        if (sent || Scenes.Current.Loaded[^1].Name == Phone.LaunchScene)
+        if (sent || Scenes.Current.Loaded[^1].Name == LaunchScene.Name)
             return;
         sent = true;
         World.Current.SetFocused(true);

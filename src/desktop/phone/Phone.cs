@@ -1,13 +1,11 @@
 using System.Globalization;
-using System.Reflection;
+using WimoFramework.WimoGame;
 
 namespace Wimo.Desktop;
 
 /// <summary>One run with all its devices: the only place that decides what stands in for each part of the phone.</summary>
 public sealed class Phone : IDisposable
 {
-    internal const string LaunchScene = "Launch";
-
     private readonly List<Uri> openedLinks = [];
 
     private Phone(Options options, bool isReal, int seed)
@@ -34,7 +32,7 @@ public sealed class Phone : IDisposable
 
         if (options.Size is var (width, height))
             World.Display.WindowSize = new Vector2(width, height);
-        World.Scenes.Register(Assembly.Load("Wimo.Game"));
+        World.Scenes.Register(typeof(LaunchScene).Assembly);
     }
 
     public World World { get; }
@@ -68,7 +66,7 @@ public sealed class Phone : IDisposable
     /// <summary>Starts the game with the next frame. Until then a test may change settings, devices and files.</summary>
     public void Launch()
     {
-        World.Scenes.Load(LaunchScene);
+        World.Scenes.Load(LaunchScene.Name);
         World.Get<FirstResume>();
     }
 
@@ -87,6 +85,7 @@ public sealed class Phone : IDisposable
         Add<IKeyStore>(new KeyStore(Path.Combine(Storage.DataFolder, "keystore.key")));
         Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst));
         WebServices.Add(World.Devices, Options.Backend, Settings, Storage);
+        Add<IMicrophoneDevice>(IsReal ? new SystemMicrophone() : new HeadlessMicrophone());
         World.Get<SpaceBarShake>();
     }
 

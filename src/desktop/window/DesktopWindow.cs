@@ -147,6 +147,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // A finger is reported once, as a finger, and the mouse once, as the mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
         // A child's first click should press the button, not only focus the window.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
