@@ -5,18 +5,26 @@ namespace WimoFramework.WimoGame;
 /// <summary>A panel that is a menu state of its own. It is built active and named like its state; its mediator hides it.</summary>
 public abstract class BaseObjectMenuStateView : View
 {
-    // PENDING(nav): fade the canvas group of a panel without a state machine.
+    private const float FadeSeconds = 0.5f;
+
+    public CanvasGroup? canvasGroup => Object.Find<CanvasGroup>();
 
     public Animator? animator => Object.Find<Animator>();
 
     public virtual void AnimateEntry()
     {
-        // The screen under the panel may be frozen.
+        // The screen under the panel has no input now, and may be frozen.
         Object.Frozen = false;
+        Object.GetOrAdd<Raycaster>();
         Object.SetActive(true);
         Interrupt(interactive: true);
         if (animator?.Graph != null)
             StartRoutine(PlayAnimation(WIMO_MENU_ENTRY_ANIMATION_TRIGGER, WIMO_MENU_ENTRY_ANIMATION_STATE, null));
+        else if (canvasGroup is { } group)
+        {
+            group.Alpha = 0;
+            group.FadeAlphaTo(1, FadeSeconds, 0);
+        }
     }
 
     public virtual void AnimateExit()
@@ -24,6 +32,8 @@ public abstract class BaseObjectMenuStateView : View
         Interrupt(interactive: false);
         if (animator?.Graph != null)
             StartRoutine(PlayAnimation(WIMO_MENU_EXIT_ANIMATION_TRIGGER, WIMO_MENU_EXIT_ANIMATION_STATE, Hide));
+        else if (canvasGroup is { } group)
+            group.FadeAlphaTo(0, FadeSeconds, 0, Hide);
         else
             Hide();
     }
@@ -38,6 +48,8 @@ public abstract class BaseObjectMenuStateView : View
     private void Interrupt(bool interactive)
     {
         StopAllRoutines();
+        FadeBehaviour.CancelAll(Object);
+        canvasGroup.EnableInteraction(interactive);
     }
 
     private void Hide() => Object.SetActive(false);

@@ -5,7 +5,8 @@ public sealed class DisableAllInputCommand : Command
 {
     public override void Execute()
     {
-        // PENDING(nav): switch the raycasters
+        foreach (var raycaster in Scenes.FindAll<Raycaster>())
+            raycaster.Enabled = false;
     }
 }
 
@@ -19,7 +20,8 @@ public sealed class DisableTopInputCommand : Command
     {
         if (WimoSceneStack.Count == 0 || WimoSceneStack.GetTopGameObjectForTopMenuState() is not { } screen)
             return;
-        // PENDING(nav): switch the raycasters
+        foreach (var raycaster in screen.FindAllInChildren<Raycaster>(includeInactive: true))
+            raycaster.Enabled = false;
     }
 }
 
@@ -35,13 +37,12 @@ public sealed class EnableTopInputCommand : Command
             return;
         if (WimoSceneStack.GetTopGameObjectForTopMenuState() is not { IsDestroyed: false } screen)
         {
-            Log.Error(
-                "[EnableTopInputCommand] Caught exception when trying to find Graphic Raycaster. Safely handled, exception below."
-            );
+            Log.Error("[EnableTopInputCommand] Caught exception when trying to find Graphic Raycaster. Safely handled, exception below.");
             Log.Error($"No object shows the menu state {WimoSceneStack.Peek().SceneName}.");
             return;
         }
         screen.Frozen = false;
-        // PENDING(nav): switch the raycasters
+        foreach (var raycaster in screen.FindAllInChildren<Raycaster>(includeInactive: true))
+            raycaster.Enabled = true;
     }
 }
