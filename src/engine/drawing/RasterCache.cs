@@ -7,6 +7,7 @@ namespace Wimo.Engine;
 internal sealed class RasterCache : IDisposable
 {
     private const float LargestSide = 4096;
+    private const int RecentFrames = 300;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
     private long bytes;
@@ -48,6 +49,9 @@ internal sealed class RasterCache : IDisposable
             DropUnusedSince(frame - age);
         frame++;
     }
+
+    /// <summary>Spares what was drawn in the last few seconds, which the next screen is likely to share.</summary>
+    public void DropUnused() => DropUnusedSince(frame - RecentFrames);
 
     public void Dispose() => DropUnusedSince(int.MaxValue);
 

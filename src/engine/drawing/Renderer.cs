@@ -47,6 +47,8 @@ public sealed class Renderer : IDisposable
         return texture;
     }
 
+    internal void DropUnused() => painter.Rasters.DropUnused();
+
     public void Dispose() => painter.Dispose();
 
     /// <summary>Draws the items of a list from one on, placing each with <paramref name="toPixels"/>.</summary>

@@ -7,6 +7,9 @@ public static class Resources
 
     public static string Folder { get; } = Path.Combine(App.DataPath, "resources");
 
+    /// <summary>Frees the pictures that have not been drawn lately.</summary>
+    public static void UnloadUnused() => World.Current.Renderer.DropUnused();
+
     /// <summary>The text of a resource, named with or without its extension; null when there is none.</summary>
     public static string? LoadText(string name) =>
         Extensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is { } path

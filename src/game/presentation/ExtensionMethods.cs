@@ -4,11 +4,21 @@ namespace WimoFramework.WimoGame;
 public static class ExtensionMethods
 {
     /// <summary>Earlier fades of the group go on. A fade of an inactive object neither runs nor calls back.</summary>
-    public static void FadeAlphaTo(this CanvasGroup? group, float targetAlpha, float duration, float delay = 0, Action? callback = null) =>
-        group?.Object.Add<FadeBehaviour>().FadeTo(group, targetAlpha, duration, delay, callback);
+    public static void FadeAlphaTo(
+        this CanvasGroup? group,
+        float targetAlpha,
+        float duration,
+        float delay = 0,
+        Action? callback = null
+    ) => group?.Object.Add<FadeBehaviour>().FadeTo(group, targetAlpha, duration, delay, callback);
 
-    public static void FadeAlphaTo(this Graphic? graphic, float targetAlpha, float duration, float delay = 0, Action? callback = null) =>
-        graphic?.Object.Add<FadeBehaviour>().FadeTo(graphic, targetAlpha, duration, delay, callback);
+    public static void FadeAlphaTo(
+        this Graphic? graphic,
+        float targetAlpha,
+        float duration,
+        float delay = 0,
+        Action? callback = null
+    ) => graphic?.Object.Add<FadeBehaviour>().FadeTo(graphic, targetAlpha, duration, delay, callback);
 
     public static void EnableInteraction(this CanvasGroup? group, bool value)
     {

@@ -33,7 +33,15 @@ public sealed class FadeBehaviour : Component
             Destroy();
     }
 
-    private IEnumerator Fade(Component target, float from, float to, float duration, float delay, Action<float> setAlpha, Action? callback)
+    private IEnumerator Fade(
+        Component target,
+        float from,
+        float to,
+        float duration,
+        float delay,
+        Action<float> setAlpha,
+        Action? callback
+    )
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);

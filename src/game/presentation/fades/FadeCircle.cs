@@ -24,6 +24,9 @@ public sealed class FadeCircle : Component
     public void CompleteCircleTransition(float startScale, float endScale, float duration)
     {
         StartRoutine(FadeCircleTo(startScale, endScale, duration, isFadingOut: false));
-        this.After(SecondsUntilReturn, () => StartRoutine(FadeCircleTo(endScale, startScale, duration, isFadingOut: true)));
+        this.After(
+            SecondsUntilReturn,
+            () => StartRoutine(FadeCircleTo(endScale, startScale, duration, isFadingOut: true))
+        );
     }
 }

@@ -7,8 +7,8 @@ public abstract class BaseWimoMenuContext(ContextView view, ContextStartup start
     protected override void BindBaseComponents()
     {
         base.BindBaseComponents();
-        // PENDING(nav): Mediators.Bind<WimoButtonView, WimoButtonMediator>();
-        // PENDING(nav): Mediators.Bind<WimoLocalizedTextView, WimoLocalizedTextMediator>();
+        Mediators.Bind<WimoButtonView, WimoButtonMediator>();
+        Mediators.Bind<WimoLocalizedTextView, WimoLocalizedTextMediator>();
         Mediators.Bind<ObjectMenuStateView, ObjectMenuStateMediator>();
         // PENDING(parents): Mediators.Bind<HelpBubblesGroupView, HelpBubblesGroupMediator>();
         // PENDING(parents): Mediators.Bind<BubbleTipComponentView, BubbleTipComponentMediator>();

@@ -6,6 +6,6 @@ public sealed class LowMemoryTrigger : Component
     protected override void OnLowMemory()
     {
         Log.Error("[LOW MEMORY TRIGGER] The app is using too much memory! Removing unused assets");
-        // PENDING(nav): Resources.UnloadUnused();
+        Resources.UnloadUnused();
     }
 }

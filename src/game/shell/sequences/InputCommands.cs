@@ -37,7 +37,9 @@ public sealed class EnableTopInputCommand : Command
             return;
         if (WimoSceneStack.GetTopGameObjectForTopMenuState() is not { IsDestroyed: false } screen)
         {
-            Log.Error("[EnableTopInputCommand] Caught exception when trying to find Graphic Raycaster. Safely handled, exception below.");
+            Log.Error(
+                "[EnableTopInputCommand] Caught exception when trying to find Graphic Raycaster. Safely handled, exception below."
+            );
             Log.Error($"No object shows the menu state {WimoSceneStack.Peek().SceneName}.");
             return;
         }

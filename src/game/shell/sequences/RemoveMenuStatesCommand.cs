@@ -28,7 +28,7 @@ public abstract class RemoveMenuStatesCommand : Command
     protected void Finish()
     {
         MenuNavigation.DropTriggers();
-        // PENDING(nav): Resources.UnloadUnused();
+        Resources.UnloadUnused();
         Release();
     }
 }

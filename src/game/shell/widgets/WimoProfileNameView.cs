@@ -8,7 +8,8 @@ public sealed class WimoProfileNameView : View
 
     public WimoAccount? WimoAccount { get; set; }
 
-    protected override void OnEnable() => Object.Get<Label>().Text = Localization.GetText($"player_{playerIndex + 1}").ToUpperInvariant();
+    protected override void OnEnable() =>
+        Object.Get<Label>().Text = Localization.GetText($"player_{playerIndex + 1}").ToUpperInvariant();
 }
 
 /// <summary>Hands the account to a player's label.</summary>
