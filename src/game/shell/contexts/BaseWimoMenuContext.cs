@@ -10,8 +10,8 @@ public abstract class BaseWimoMenuContext(ContextView view, ContextStartup start
         Mediators.Bind<WimoButtonView, WimoButtonMediator>();
         Mediators.Bind<WimoLocalizedTextView, WimoLocalizedTextMediator>();
         Mediators.Bind<ObjectMenuStateView, ObjectMenuStateMediator>();
-        // PENDING(parents): Mediators.Bind<HelpBubblesGroupView, HelpBubblesGroupMediator>();
-        // PENDING(parents): Mediators.Bind<BubbleTipComponentView, BubbleTipComponentMediator>();
+        Mediators.Bind<HelpBubblesGroupView, HelpBubblesGroupMediator>();
+        Mediators.Bind<BubbleTipComponentView, BubbleTipComponentMediator>();
         // PENDING(parents): Mediators.Bind<FitnessPanelView, FitnessPanelMediator>();
         // PENDING(parents): Mediators.Bind<RateMePanelView, RateMePanelMediator>();
     }

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace WimoFramework.WimoGame;
 
 /// <summary>Keeps the stored models as indented JSON files in the persistent data folder.</summary>
-public sealed class JSONDataService : IDataService
+public class JSONDataService : IDataService
 {
     private static readonly JsonSerializerSettings WriterSettings = new()
     {

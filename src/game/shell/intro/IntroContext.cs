@@ -17,6 +17,6 @@ public sealed class IntroContext(ContextView view, ContextStartup startup = Cont
         var start = Commands.Bind<StartSignal>().InSequence();
         start.To<CalculateLocationInfoCommand>();
         start.To<LocateNearestPlaygroundCommand>();
-        // PENDING(parents): start.To<CheckForSessionEndCommand>();
+        start.To<CheckForSessionEndCommand>();
     }
 }

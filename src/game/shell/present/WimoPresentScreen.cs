@@ -14,7 +14,7 @@ public sealed class WimoPresentContext(ContextView view, ContextStartup startup 
 
     protected override void BindCommands()
     {
-        // PENDING(parents): Commands.Bind<StartSignal>().To<SetWimoPresentShownCommand>().InSequence();
+        Commands.Bind<StartSignal>().To<SetWimoPresentShownCommand>().InSequence();
     }
 }
 

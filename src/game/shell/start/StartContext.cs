@@ -14,7 +14,7 @@ public sealed class StartContext(ContextView view, ContextStartup startup = Cont
 
     protected override void BindCommands()
     {
-        // PENDING(parents): Commands.Bind<EnableHowToSignal>().To<EnableHowToCommand>();
+        Commands.Bind<EnableHowToSignal>().To<EnableHowToCommand>();
         Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
         Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
     }

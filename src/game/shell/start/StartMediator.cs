@@ -12,7 +12,8 @@ public sealed class StartMediator : SceneMenuStateMediator
     [Inject]
     public DeviceUpdatedSignal LanguageUpdatedSignal { get; set; } = null!;
 
-    // PENDING(parents): [Inject] public EnableHowToSignal EnableHowToSignal { get; set; } = null!;
+    [Inject]
+    public EnableHowToSignal EnableHowToSignal { get; set; } = null!;
 
     [Inject]
     public SetWimoBackgroundCanvas SetWimoBackgroundCanvas { get; set; } = null!;
@@ -30,7 +31,7 @@ public sealed class StartMediator : SceneMenuStateMediator
         LanguageUpdatedSignal.Dispatch();
         var mustAgree = WimoDevice.permissionAgreementVersion < WimoGameConstants.PERMISSION_AGREEMENT_VERSION;
         MenuStateAnimator.SetBool(MenuStateCondition.PrivacyAndPermissionsSeen, mustAgree);
-        // PENDING(parents): EnableHowToSignal.Dispatch(WimoDevice.HowToEnabled);
+        EnableHowToSignal.Dispatch(WimoDevice.HowToEnabled);
         SetWimoBackgroundCanvas.Dispatch(0);
         WimoDevice.ActivationTimes++;
         AudioServices.audioMixer.SetFloat(AudioScene.MusicVolume, Decibels(WimoDevice.isMusicActive));
