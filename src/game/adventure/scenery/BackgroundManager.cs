@@ -24,7 +24,7 @@ public sealed class BackgroundManager : Component
     /// <summary>The old landmark is out of sight, so the new one can be put up.</summary>
     public void SwapEnded()
     {
-        if (default(WimoEquipment) is { } equipment) // PENDING(round): controller.lastEquipment
+        if (new WimoEquipment() is { } equipment) // PENDING(round): controller.lastEquipment
             equipmentBackgroundGroup.SetBackground(equipment.BaseEquipmentType, Island);
     }
 
