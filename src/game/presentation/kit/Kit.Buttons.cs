@@ -10,34 +10,60 @@ public static partial class Kit
         PillButton(key, icon, Tone.Sun, width, height: 190).Beckons();
 
     /// <param name="key">Null for a label that code fills.</param>
-    public static SceneObject PillButton(string? key, Sprite? icon, Tone? tone = null, float width = 440, float height = 140)
+    public static SceneObject PillButton(
+        string? key,
+        Sprite? icon,
+        Tone? tone = null,
+        float width = 440,
+        float height = 140
+    )
     {
         var iconSize = icon == null ? 0 : height * 0.56f;
         var label = Text(key, width - iconSize - height * 0.55f, height * 0.8f, height * 0.45f).Heavy().Named("Label");
-        var gleam = Slab(width * 0.3f, height * 0.07f, Color.White.WithAlpha(0.55f), outline: 0).At(Anchor.TopLeft, width * 0.15f + height * 0.4f, -height * 0.13f);
+        var gleam = Slab(width * 0.3f, height * 0.07f, Color.White.WithAlpha(0.55f), outline: 0)
+            .At(Anchor.TopLeft, width * 0.15f + height * 0.4f, -height * 0.13f);
         var face = Face(width, height, tone ?? Tone.Sun).With(gleam, label.At(iconSize / 2, 2));
         if (icon != null)
-            face.With(Group("Icon").Sized(iconSize).Having(new IconBesideLabel(label.Get<Label>()), new Image { Sprite = icon }));
+            face.With(
+                Group("Icon")
+                    .Sized(iconSize)
+                    .Having(new IconBesideLabel(label.Get<Label>()), new Image { Sprite = icon })
+            );
         return Raised(key ?? "Button", face, tone ?? Tone.Sun);
     }
 
     public static SceneObject RoundButton(Sprite icon, Tone? tone = null, float size = 172)
     {
         var picture = Picture(icon).Sized(size * 0.68f);
-        return Raised(picture.Name, Face(size, size, tone ?? Tone.Cream).With(picture.Named("Icon")), tone ?? Tone.Cream);
+        return Raised(
+            picture.Name,
+            Face(size, size, tone ?? Tone.Cream).With(picture.Named("Icon")),
+            tone ?? Tone.Cream
+        );
     }
 
     /// <summary>A raised tile of any content, to pick from.</summary>
-    public static SceneObject TileButton(string name, float width, float height, Tone tone, params IEnumerable<SceneObject> content) =>
-        Raised(name, Face(width, height, tone, cornerRadius: 56).With(content), tone, cornerRadius: 56);
+    public static SceneObject TileButton(
+        string name,
+        float width,
+        float height,
+        Tone tone,
+        params IEnumerable<SceneObject> content
+    ) => Raised(name, Face(width, height, tone, cornerRadius: 56).With(content), tone, cornerRadius: 56);
 
     /// <summary>In the top left corner, where every screen has it. It fires "Back".</summary>
     public static SceneObject BackButton() =>
-        RoundButton(Icon.Back, size: 146).Named("Back").At(Anchor.TopLeft, 120, -124).Fires(MenuStateTrigger.Back).Sounds("SFX_Back");
+        RoundButton(Icon.Back, size: 146)
+            .Named("Back")
+            .At(Anchor.TopLeft, 120, -124)
+            .Fires(MenuStateTrigger.Back)
+            .Sounds("SFX_Back");
 
     /// <summary>Puts a word under a round button, and names the button after it.</summary>
     public static SceneObject Captioned(this SceneObject button, string key, float width = 260) =>
-        button.Named(key).With(Text(key, width, 56, 40).Heavy().Inked(Color.White, 6).Named("Caption").At(Anchor.Bottom, y: -52));
+        button
+            .Named(key)
+            .With(Text(key, width, 56, 40).Heavy().Inked(Color.White, 6).Named("Caption").At(Anchor.Bottom, y: -52));
 
     /// <summary>Makes any object a button that squashes and sounds. Give it its size first.</summary>
     public static SceneObject Pressable(this SceneObject target) =>
@@ -59,17 +85,26 @@ public static partial class Kit
             });
     }
 
-    public static SceneObject OnClick(this SceneObject button, Action action) => button.Bind<Button>(it => it.Clicked.AddListener(action));
+    public static SceneObject OnClick(this SceneObject button, Action action) =>
+        button.Bind<Button>(it => it.Clicked.AddListener(action));
 
     /// <summary>Fires a trigger of the menu graph, behind a full-screen transition if one is given.</summary>
     public static SceneObject Fires(this SceneObject button, string trigger, TransitionSettings? transition = null) =>
-        button.Bind<WimoButtonView>(it => (it.MenuStateTriggerString, it.enableTransition, it.transitionSettings) = (trigger, transition != null, transition));
+        button.Bind<WimoButtonView>(it =>
+            (it.MenuStateTriggerString, it.enableTransition, it.transitionSettings) = (
+                trigger,
+                transition != null,
+                transition
+            )
+        );
 
     /// <summary>Fires a trigger of the menu graph once the boat has sailed over the screen.</summary>
-    public static SceneObject Sails(this SceneObject button, string trigger) => button.Fires(trigger).Bind<WimoButtonView>(it => it.boattransiton = true);
+    public static SceneObject Sails(this SceneObject button, string trigger) =>
+        button.Fires(trigger).Bind<WimoButtonView>(it => it.boattransiton = true);
 
     /// <param name="effect">"None" for silence.</param>
-    public static SceneObject Sounds(this SceneObject button, string effect) => button.Bind<WimoButtonView>(it => it.SFXString = effect);
+    public static SceneObject Sounds(this SceneObject button, string effect) =>
+        button.Bind<WimoButtonView>(it => it.SFXString = effect);
 
     /// <summary>An on and off switch; its <see cref="Toggle"/> tells which.</summary>
     public static SceneObject Switch(string name)
@@ -83,8 +118,15 @@ public static partial class Kit
     public static SceneObject InputBox(string placeholderKey, float width = 800)
     {
         var typed = Text(null, width - 80, 70, 48).Aligned(TextAlign.Start);
-        var placeholder = Text(placeholderKey, width - 80, 110, 48).Aligned(TextAlign.Start).Tinted(Color.Hex(0x6F6783)).Named("Placeholder");
-        return Slab(width, 140, Color.White, 44).Named(placeholderKey).With(typed, placeholder).TakesPointers().Having(new TextField(typed.Get<Label>(), placeholder));
+        var placeholder = Text(placeholderKey, width - 80, 110, 48)
+            .Aligned(TextAlign.Start)
+            .Tinted(Color.Hex(0x6F6783))
+            .Named("Placeholder");
+        return Slab(width, 140, Color.White, 44)
+            .Named(placeholderKey)
+            .With(typed, placeholder)
+            .TakesPointers()
+            .Having(new TextField(typed.Get<Label>(), placeholder));
     }
 
     private static SceneObject Face(float width, float height, Tone tone, float cornerRadius = float.MaxValue) =>

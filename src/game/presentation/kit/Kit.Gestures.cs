@@ -33,11 +33,19 @@ public static partial class Kit
         };
         var stroke = new Curve((0.15f, 0), (0.7f, 1), (0.85f, 1), (1, 0));
 
-        var ring = Picture("kit/parts/ring").Moves(time => Matrix3x2.CreateScale(1 - Ease.Out.At(lift.Evaluate(time / period % 1))));
-        var hand = Picture("kit/parts/hand").PivotAt(new(0.34f, 0.96f)).Turned(18).Moves(time => Lifted(lift.Evaluate(time / period % 1)));
-        return Group("Hint", Group("Fingertip", ring, hand).Moves(time => Matrix3x2.CreateTranslation(Travel(time / period % 1))));
+        var ring = Picture("kit/parts/ring")
+            .Moves(time => Matrix3x2.CreateScale(1 - Ease.Out.At(lift.Evaluate(time / period % 1))));
+        var hand = Picture("kit/parts/hand")
+            .PivotAt(new(0.34f, 0.96f))
+            .Turned(18)
+            .Moves(time => Lifted(lift.Evaluate(time / period % 1)));
+        return Group(
+            "Hint",
+            Group("Fingertip", ring, hand).Moves(time => Matrix3x2.CreateTranslation(Travel(time / period % 1)))
+        );
 
-        static Matrix3x2 Lifted(float height) => Matrix3x2.CreateScale(0.92f + 0.16f * height) * Matrix3x2.CreateTranslation(0, -44 * height);
+        static Matrix3x2 Lifted(float height) =>
+            Matrix3x2.CreateScale(0.92f + 0.16f * height) * Matrix3x2.CreateTranslation(0, -44 * height);
 
         Vector2 Travel(float t) =>
             gesture switch
@@ -62,7 +70,9 @@ public static partial class Kit
             Key.Down => Picture("kit/parts/arrow").Turned(270),
             _ => Text(null, 100, 100).Heavy().Saying(key.ToString()),
         };
-        var cap = Slab(width, 110, Color.White, 26).With(mark).Moves(time => Matrix3x2.CreateTranslation(0, -14 * Maths.Clamp01(3 * float.SinPi(2 * time))));
+        var cap = Slab(width, 110, Color.White, 26)
+            .With(mark)
+            .Moves(time => Matrix3x2.CreateTranslation(0, -14 * Maths.Clamp01(3 * float.SinPi(2 * time))));
         return Group($"Key{key}", Slab(width, 110, Color.Hex(0xC9C2D1), 26).At(y: -18), cap).Sized(width, 128);
     }
 }

@@ -14,30 +14,52 @@ public static partial class Kit
 {
     /// <summary>A cream card with a soft shadow. Its content is placed from its centre.</summary>
     public static SceneObject Card(float width, float height, params IEnumerable<SceneObject> content) =>
-        Group("Card", [
-            Slab(0, 0, Theme.Ink.WithAlpha(0.2f), 70, outline: 0).Named("Shadow").Stretched().Moves(static _ => Matrix3x2.CreateTranslation(0, -18)),
-            Slab(0, 0, Theme.Cream, 70).Named("Paper").Stretched(),
-            .. content,
-        ]).Sized(width, height);
+        Group(
+                "Card",
+                [
+                    Slab(0, 0, Theme.Ink.WithAlpha(0.2f), 70, outline: 0)
+                        .Named("Shadow")
+                        .Stretched()
+                        .Moves(static _ => Matrix3x2.CreateTranslation(0, -18)),
+                    Slab(0, 0, Theme.Cream, 70).Named("Paper").Stretched(),
+                    .. content,
+                ]
+            )
+            .Sized(width, height);
 
     /// <summary>What the game or a character says. <c>Bind&lt;Label&gt;</c> reaches its words.</summary>
     /// <param name="key">Null for words that code fills in.</param>
-    public static SceneObject SpeechBubble(string? key, float width = 920, float height = 300, BubbleTail tail = BubbleTail.None)
+    public static SceneObject SpeechBubble(
+        string? key,
+        float width = 920,
+        float height = 300,
+        BubbleTail tail = BubbleTail.None
+    )
     {
         var bubble = Card(width, height).Named("Bubble");
         var point = Picture("kit/parts/tail");
         if (tail == BubbleTail.Up)
             bubble.With(point.PivotAt(Anchor.Top).Turned(180).At(Anchor.Top, y: -10));
         else if (tail != BubbleTail.None)
-            bubble.With(point.PivotAt(Anchor.Top).At(Anchor.Bottom, tail == BubbleTail.Down ? 0 : width * (tail == BubbleTail.DownLeft ? -0.28f : 0.28f), 10));
+            bubble.With(
+                point
+                    .PivotAt(Anchor.Top)
+                    .At(
+                        Anchor.Bottom,
+                        tail == BubbleTail.Down ? 0 : width * (tail == BubbleTail.DownLeft ? -0.28f : 0.28f),
+                        10
+                    )
+            );
         return bubble.With(Text(key, size: 66).Stretched(44, 24));
     }
 
     /// <summary>One short instruction, under the top row of the screen.</summary>
-    public static SceneObject Instruction(string? key, float height = 170) => SpeechBubble(key, 880, height).At(Anchor.Top, y: -260 - height / 2);
+    public static SceneObject Instruction(string? key, float height = 170) =>
+        SpeechBubble(key, 880, height).At(Anchor.Top, y: -260 - height / 2);
 
     /// <summary>A screen's name, beside its back button.</summary>
-    public static SceneObject Heading(string? key) => Title(key, 660, 170, 80).At(Anchor.Top, y: -124).SlidesIn(fromY: 260);
+    public static SceneObject Heading(string? key) =>
+        Title(key, 660, 170, 80).At(Anchor.Top, y: -124).SlidesIn(fromY: 260);
 
     /// <summary>A bust in a golden ring. <c>Bind&lt;Image&gt;</c> reaches the bust.</summary>
     public static SceneObject Medal(Sprite? bust, float size = 300, Color? backing = null) =>
@@ -67,6 +89,16 @@ public static partial class Kit
         Slab(width, height, Theme.Cream)
             .Named("ProgressBar")
             .With(
-                Layer("Fill").Stretched(14, 14).Having(new Mask { CornerRadius = height }, new Image { Sprite = "kit/parts/fill", PreserveAspect = false, FillAmount = 0 })
+                Layer("Fill")
+                    .Stretched(14, 14)
+                    .Having(
+                        new Mask { CornerRadius = height },
+                        new Image
+                        {
+                            Sprite = "kit/parts/fill",
+                            PreserveAspect = false,
+                            FillAmount = 0,
+                        }
+                    )
             );
 }

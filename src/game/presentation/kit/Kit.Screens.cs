@@ -21,7 +21,8 @@ public static partial class Kit
     public static SceneObject Popup<TContext, TView>(string scene, Func<TView, IEnumerable<SceneObject>> content)
         where TContext : BaseWimoMenuContext
         where TView : SceneMenuStateView, new() =>
-        Screen<TContext, TView>(scene, view => [Scrim(), .. content(view)]).Bind<Canvas>(canvas => canvas.SortOrder = Layers.Popup);
+        Screen<TContext, TView>(scene, view => [Scrim(), .. content(view)])
+            .Bind<Canvas>(canvas => canvas.SortOrder = Layers.Popup);
 
     /// <summary>A panel inside a screen that is a menu state of its own, and is named like that state.</summary>
     public static SceneObject MenuPanel<TView>(string state, Func<TView, IEnumerable<SceneObject>> content)
@@ -50,9 +51,15 @@ public static partial class Kit
             return screen;
         var graph = animator.Graph = new AnimatorGraph();
         var unseen = graph.State("Unseen", new Clip().Fade(screen, (0, 0)));
-        var entry = graph.State(WIMO_MENU_ENTRY_ANIMATION_STATE, new Clip(EntrySeconds).Fade(screen, (0, 0), (ExitSeconds, 1, Ease.Out)));
+        var entry = graph.State(
+            WIMO_MENU_ENTRY_ANIMATION_STATE,
+            new Clip(EntrySeconds).Fade(screen, (0, 0), (ExitSeconds, 1, Ease.Out))
+        );
         var shown = graph.State("Shown");
-        var exit = graph.State(WIMO_MENU_EXIT_ANIMATION_STATE, new Clip().Fade(screen, (0, 1), (ExitSeconds, 0, Ease.In)));
+        var exit = graph.State(
+            WIMO_MENU_EXIT_ANIMATION_STATE,
+            new Clip().Fade(screen, (0, 1), (ExitSeconds, 0, Ease.In))
+        );
         graph.FromAny().On(WIMO_MENU_ENTRY_ANIMATION_TRIGGER).To(entry);
         graph.FromAny().On(WIMO_MENU_EXIT_ANIMATION_TRIGGER).To(exit);
         graph.From(entry).AtEnd().To(shown);

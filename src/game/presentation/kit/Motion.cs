@@ -36,7 +36,9 @@ public sealed class Motion : Component
         if (jolt.Age / JoltSeconds is var t and < 1)
         {
             var swing = float.SinPi(4 * t) * (1 - t) * (1 - t);
-            pose = Matrix3x2.CreateScale(1 + jolt.Swell * swing) * Matrix3x2.CreateRotation(float.DegreesToRadians(jolt.Degrees * swing));
+            pose =
+                Matrix3x2.CreateScale(1 + jolt.Swell * swing)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(jolt.Degrees * swing));
         }
         foreach (var move in moves)
             pose *= move(age);
@@ -81,13 +83,16 @@ public static class Motions
 
     /// <summary>Eases in from an offset whenever it is activated.</summary>
     public static SceneObject SlidesIn(this SceneObject target, float fromX = 0, float fromY = 0, float delay = 0) =>
-        target.Moves(time => Matrix3x2.CreateTranslation(new Vector2(fromX, fromY) * (1 - Ease.OutBack.At((time - delay) / 0.5f))));
+        target.Moves(time =>
+            Matrix3x2.CreateTranslation(new Vector2(fromX, fromY) * (1 - Ease.OutBack.At((time - delay) / 0.5f)))
+        );
 
     /// <summary>A happy swell, now: the answer to a good touch.</summary>
     public static void Bump(this SceneObject target, float swell = 0.25f) => target.GetOrAdd<Motion>().Jolt(swell, 0);
 
     /// <summary>A shake of the head, now: the answer to a touch that does nothing.</summary>
-    public static void Wiggle(this SceneObject target, float degrees = 12) => target.GetOrAdd<Motion>().Jolt(0, degrees);
+    public static void Wiggle(this SceneObject target, float degrees = 12) =>
+        target.GetOrAdd<Motion>().Jolt(0, degrees);
 
     /// <summary>Objects in different places swing out of step.</summary>
     private static SceneObject Swings(this SceneObject target, float period, Func<float, Matrix3x2> pose)

@@ -71,7 +71,8 @@ public static class Placing
     }
 
     /// <summary>Colours the first graphic on or under the object.</summary>
-    public static SceneObject Tinted(this SceneObject target, Color color) => target.Bind<Graphic>(graphic => graphic.Color = color);
+    public static SceneObject Tinted(this SceneObject target, Color color) =>
+        target.Bind<Graphic>(graphic => graphic.Color = color);
 
     public static SceneObject Having(this SceneObject target, params Component[] components)
     {
@@ -84,7 +85,10 @@ public static class Placing
     public static SceneObject Bind<T>(this SceneObject target, Action<T> use)
         where T : class
     {
-        use(target.FindInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{target.Path} holds no {typeof(T).Name}."));
+        use(
+            target.FindInChildren<T>(includeInactive: true)
+                ?? throw new InvalidOperationException($"{target.Path} holds no {typeof(T).Name}.")
+        );
         return target;
     }
 

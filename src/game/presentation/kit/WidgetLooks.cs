@@ -30,7 +30,10 @@ internal sealed class IconBesideLabel(Label label) : Graphic
 
     /// <summary>Done while drawing, so that a run without a screen never has to shape text.</summary>
     protected override void Draw(Painter painter, Rect rect) =>
-        Transform.AnchoredPosition = new(label.Transform.AnchoredPosition.X - label.TextSize.X / 2 - rect.Width / 2 - Gap, 0);
+        Transform.AnchoredPosition = new(
+            label.Transform.AnchoredPosition.X - label.TextSize.X / 2 - rect.Width / 2 - Gap,
+            0
+        );
 }
 
 /// <summary>Slides a switch's knob to where its toggle says.</summary>
