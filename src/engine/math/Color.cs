@@ -17,13 +17,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>From "#RRGGBB" or "#RRGGBBAA", or the same with one digit to a channel; null for any other text.</summary>
     public static Color? Parse(string text) =>
-        text is ['#', .. { Length: 3 or 4 } brief] ? Parse("#" + string.Concat(brief.Select(digit => $"{digit}{digit}")))
+        text is ['#', .. { Length: 3 or 4 } brief]
+            ? Parse("#" + string.Concat(brief.Select(digit => $"{digit}{digit}")))
         : text is ['#', .. { Length: 6 or 8 } digits]
         && uint.TryParse(digits, NumberStyles.HexNumber, null, out var value)
-            ? digits.Length == 6
-                ? Hex(value)
+            ? digits.Length == 6 ? Hex(value)
                 : Hex(value >> 8).WithAlpha((byte)value / 255f)
-            : null;
+        : null;
 
     public static Color Lerp(Color from, Color to, float t) =>
         new(

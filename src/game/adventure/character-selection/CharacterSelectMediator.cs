@@ -55,6 +55,6 @@ public sealed class CharacterSelectMediator : SceneMenuStateMediator
     {
         var model = DriftmoorGameModel.Of(WimoDevice);
         (model.PombleModeEnabled, model.PombleModeUnlocked) = (on, true);
-        DataService.Save(WimoDevice);
+        DataService.Save<WimoDevice>();
     }
 }

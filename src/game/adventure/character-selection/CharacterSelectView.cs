@@ -118,7 +118,8 @@ public sealed class CharacterSelectView : SceneMenuStateView
         MenuStateView.SetTrigger(MenuStateTrigger.Next);
     }
 
-    public bool CanContinueCheck() => Parent.CharacterType != Child.CharacterType && !Parent.isLocked && !Child.isLocked;
+    public bool CanContinueCheck() =>
+        Parent.CharacterType != Child.CharacterType && !Parent.isLocked && !Child.isLocked;
 
     public void SendCharacterSelected() =>
         WimoEventManager.SendCharacterSelectEvent([

@@ -55,7 +55,8 @@ public sealed class RelicView : SceneMenuStateView
 
     private bool OnLastRelic => artifactIndex + 1 == relic3D.Length;
 
-    private bool MoreTreasures => gameModel is { PombleModeUnlocked: true } && treasureIndex + 1 < IslandDatabase.treasures.Count;
+    private bool MoreTreasures =>
+        gameModel is { PombleModeUnlocked: true } && treasureIndex + 1 < IslandDatabase.treasures.Count;
 
     private Image Picture => relicContainer.FindInChildren<Image>(includeInactive: true)!;
 
@@ -75,7 +76,7 @@ public sealed class RelicView : SceneMenuStateView
         if (WimoDevice.IsRelicFirstTime)
         {
             WimoDevice.IsRelicFirstTime = false;
-            DataService.Save(WimoDevice);
+            DataService.Save<WimoDevice>();
             StartRoutine(DelayBubble(StartBubbleSeconds));
         }
         SetRelicOrTreasureContainerBlack(index, relOrTreas: true);
@@ -87,7 +88,10 @@ public sealed class RelicView : SceneMenuStateView
             Picture.Color = Color.Clear;
             relic3D[index].SetActive(true);
             currentIndex = index;
-            Describe(Localization.GetText(IslandDatabase.islands[index].ArtifactName), $"relic_cabinet_found_island{index}");
+            Describe(
+                Localization.GetText(IslandDatabase.islands[index].ArtifactName),
+                $"relic_cabinet_found_island{index}"
+            );
             return;
         }
         if (index >= FirstLockedAway)
@@ -109,7 +113,10 @@ public sealed class RelicView : SceneMenuStateView
             return;
         }
         Picture.Color = Color.White;
-        Describe(Localization.GetText(IslandDatabase.treasures[index].TreasureName), $"treasures_cabinet_found_index{index}");
+        Describe(
+            Localization.GetText(IslandDatabase.treasures[index].TreasureName),
+            $"treasures_cabinet_found_index{index}"
+        );
     }
 
     public void OnClickRight()
@@ -189,7 +196,9 @@ public sealed class RelicView : SceneMenuStateView
     public void SetRelicOrTreasureContainerBlack(int index, bool relOrTreas)
     {
         HideRelics();
-        Picture.Sprite = relOrTreas ? IslandDatabase.islands[index].ArtifactSprite : IslandDatabase.GetTreasureSprite(index);
+        Picture.Sprite = relOrTreas
+            ? IslandDatabase.islands[index].ArtifactSprite
+            : IslandDatabase.GetTreasureSprite(index);
         Picture.Color = Color.Black;
     }
 
