@@ -250,6 +250,27 @@ public sealed class AudioServicesTests : IDisposable
         Assert.Empty(Heard);
     }
 
+    [Fact]
+    public void A_toggle_sounds_when_it_is_switched_off_as_well_as_on()
+    {
+        var control = world.Scenes.Add(new SceneObject());
+        var toggle = control.Add<Toggle>();
+        var container = control.Add(new ContainerAudioService { sfxAudioDatabase = audio.sfxAudioDatabase });
+        control.Add(
+            new PlaySFXOnToggle
+            {
+                sfxString = Horn,
+                isContainerGame = true,
+                containerAudioService = container,
+            }
+        );
+
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+
+        Assert.Equal([Horn, Horn], Heard);
+    }
+
     private void Run(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds / Frame); frame++)

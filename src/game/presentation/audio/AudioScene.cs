@@ -21,6 +21,8 @@ public static class AudioScene
         audio.Add(
             new AudioServices
             {
+                // Flat screens have no camera. This one is in no scene, so no search for a camera finds it.
+                cameraToPlay = new SceneObject("AudioCamera").Add<Camera>(),
                 audioMixer = Mixer,
                 go_sfxTemplate = OneShotTemplate,
                 go_lsfxTemplate = LoopTemplate,

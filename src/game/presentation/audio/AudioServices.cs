@@ -6,7 +6,7 @@ public partial class AudioServices : Component
     /// <summary>Seconds by which a loop starts before its intro ends.</summary>
     private const float IntroOverlap = 0.1f;
 
-    // PENDING(lead): cameraToPlay and GetAudioCam, once there is a Camera.
+    public Camera? cameraToPlay;
     public required AudioMixer audioMixer;
     public required Func<SceneObject> go_sfxTemplate;
     public required Func<SceneObject> go_lsfxTemplate;
@@ -19,6 +19,15 @@ public partial class AudioServices : Component
     public AudioClip? GetSFX(string id) => sfxAudioDatabase.Find(id);
 
     public AudioClip? GetBGM(string id) => bgmAudioDatabase.Find(id);
+
+    /// <summary>Where sound objects are placed: the camera that was set, or else the scenes' first.</summary>
+    public Camera? GetAudioCam()
+    {
+        var camera = cameraToPlay ?? Scenes.Find<Camera>();
+        if (camera is null)
+            Log.Error("[AudioServices] no camera is set!");
+        return camera;
+    }
 
     public void MuteAduio()
     {
@@ -63,10 +72,13 @@ public partial class AudioServices : Component
         }
     }
 
-    /// <summary>A new, silent sound object's source.</summary>
+    /// <summary>A new, silent sound object's source; null when there is no camera to put it at.</summary>
     private AudioSource? CreateSound(Func<SceneObject> template, AudioClip? clip)
     {
+        if (GetAudioCam() is not { } camera)
+            return null;
         var source = Object.Spawn(template()).Get<AudioSource>();
+        source.Transform.Position = camera.Transform.Position;
         source.Clip = clip;
         return source;
     }

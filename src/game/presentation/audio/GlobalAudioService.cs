@@ -88,7 +88,13 @@ public class GlobalAudioService : Component
         source.Play();
     }
 
-    private AudioSource CreateSound(Func<SceneObject> template) => Object.Spawn(template()).Get<AudioSource>();
+    private AudioSource CreateSound(Func<SceneObject> template)
+    {
+        var sound = Object.Spawn(template());
+        if (Scenes.Find<Camera>() is { } camera)
+            sound.Transform.Position = camera.Transform.Position;
+        return sound.Get<AudioSource>();
+    }
 
     private IEnumerator C_PlaySFXWhileFadingActiveBGM(string name, float delay)
     {
