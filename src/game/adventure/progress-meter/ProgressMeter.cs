@@ -14,7 +14,7 @@ public sealed class ProgressMeter : Component
     public Image parentImage = null!;
     public Image childImage = null!;
 
-    // PENDING(round): public DriftmoorGameController controller = null!;
+    public DriftmoorGameController controller = null!;
     public Label progressText = null!;
     public float EntryProgressBarDelay = 1;
     public float ExitProgressBarDelay = 1;
@@ -40,7 +40,7 @@ public sealed class ProgressMeter : Component
 
     protected override void Start()
     {
-        var session = new WimoDeviceSession(); // PENDING(round): controller.WimoDeviceSession
+        var session = controller.WimoDeviceSession;
         parentImage.Sprite = Bust(session.ParentSelected);
         childImage.Sprite = Bust(session.ChildSelected);
         var island = Localization.GetText(IslandDatabase.Instance.GetIslandName(session.IslandSelected)!);

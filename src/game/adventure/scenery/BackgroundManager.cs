@@ -6,14 +6,14 @@ public sealed class BackgroundManager : Component
     public CanvasGroup canvasGroup = null!;
     public Animator animator = null!;
 
-    // PENDING(round): public DriftmoorGameController controller = null!;
+    public DriftmoorGameController controller = null!;
     public EquipmentBackgroundGroup equipmentBackgroundGroup = new();
     public List<SceneObject> overlayGroups = [];
     public List<IslandOverlay> islandsOverlays = [];
     public List<float> minEmmisions = [];
     public List<float> maxEmmisions = [];
 
-    private int Island => 0; // PENDING(round): controller.WimoDeviceSession.IslandSelected
+    private int Island => controller.Island;
 
     public void UpdateBackground() => animator.SetTrigger("Swap");
 
@@ -24,7 +24,7 @@ public sealed class BackgroundManager : Component
     /// <summary>The old landmark is out of sight, so the new one can be put up.</summary>
     public void SwapEnded()
     {
-        if (new WimoEquipment() is { } equipment) // PENDING(round): controller.lastEquipment
+        if (controller.lastEquipment is { } equipment)
             equipmentBackgroundGroup.SetBackground(equipment.BaseEquipmentType, Island);
     }
 

@@ -1,0 +1,55 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>
+/// The steps of every trap: the parent is frozen, the pair is sent to the equipment, and only when they are back does
+/// the trap's own game begin.
+/// </summary>
+public abstract class TrapBase : RoundStateView
+{
+    /// <summary>Each shows the frozen parent.</summary>
+    public Image[] parentSprite = [];
+
+    public CharacterType parent { get; private set; }
+    public CharacterType child { get; private set; }
+
+    /// <summary>From the equipment button until the trap's game is over; its input counts only then.</summary>
+    public bool isMiniGameActive { get; protected set; }
+
+    /// <summary>Takes the child, what to do on the equipment, and the parent.</summary>
+    protected abstract string HeaderKey { get; }
+
+    /// <summary>Takes the child and the parent.</summary>
+    protected abstract string ActionKey { get; }
+
+    protected virtual bool ReportsEquipment => true;
+    protected string HeaderText => Localization.Format(HeaderKey, child, controller.EquipmentText, parent);
+    protected string ActionText => Localization.Format(ActionKey, child, parent);
+
+    public override void OnStateEnter()
+    {
+        GetPairs();
+        isMiniGameActive = false;
+        Reset();
+        if (ReportsEquipment)
+            controller.SendEquipmentUsed(Player1);
+    }
+
+    public virtual void GetPairs()
+    {
+        (parent, child) = (controller.Pair.CurrentParentCharacterType, controller.Pair.CurrentChildCharacterType);
+        foreach (var image in parentSprite)
+            image.Sprite = Characters.GetFrozenSprite(parent, CharacterMoodType.NORMAL);
+    }
+
+    /// <summary>Sets the trap up afresh, waiting for the equipment button.</summary>
+    public abstract void Reset();
+
+    /// <summary>The pair is back from the equipment.</summary>
+    public virtual void OnEquipmentUsed()
+    {
+        controller.StartTrackingLightActivity(true, Player1);
+        isMiniGameActive = true;
+    }
+
+    public virtual void GameOver() => GoToNextState();
+}
