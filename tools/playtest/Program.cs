@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Wimo.Playtest;
 
-return new RootCommand("Plays Wimo Driftmoor without a person.") { ArtVerb.Create() }
-    .Parse(args)
-    .Invoke();
+var root = new RootCommand("Plays Wimo Driftmoor without a person.");
+var verb = new Verb(root);
+root.Add(CampaignVerb.Create(verb));
+root.Add(TourVerb.Create(verb));
+root.Add(ArtVerb.Create());
+return CommandLine.Run(root, args);

@@ -1,12 +1,13 @@
-using static WimoFramework.WimoGame.WimoMenuConstants;
-
 namespace WimoFramework.WimoGame;
 
 /// <summary>The frames of screens, popups and panels.</summary>
 public static partial class Kit
 {
     private const float EntrySeconds = 0.3f;
-    private const float ExitSeconds = 0.18f;
+    private const float FadeSeconds = 0.15f;
+
+    /// <summary>Long enough for a full-screen transition to close over the screen.</summary>
+    private const float ExitSeconds = 0.35f;
 
     /// <summary>The top object of a full screen, with its context, canvas and view. It fades in and out.</summary>
     public static SceneObject Screen<TContext, TView>(string scene, Func<TView, IEnumerable<SceneObject>> content)
@@ -46,24 +47,10 @@ public static partial class Kit
     /// <summary>Gives a screen or panel the states that the menu plays it in and out with, unless it has a graph.</summary>
     private static SceneObject EntersAndExits(this SceneObject screen)
     {
-        var animator = screen.GetOrAdd<Animator>();
-        if (animator.Graph != null)
-            return screen;
-        var graph = animator.Graph = new AnimatorGraph();
-        var unseen = graph.State("Unseen", new Clip().Fade(screen, (0, 0)));
-        var entry = graph.State(
-            WIMO_MENU_ENTRY_ANIMATION_STATE,
-            new Clip(EntrySeconds).Fade(screen, (0, 0), (ExitSeconds, 1, Ease.Out))
+        screen.GetOrAdd<Animator>().Graph ??= ScreenAnimation.Graph(
+            entry: new Clip(EntrySeconds).Fade(screen, (0, 0), (FadeSeconds, 1, Ease.Out)),
+            exit: new Clip().Fade(screen, (ExitSeconds - FadeSeconds, 1), (ExitSeconds, 0, Ease.In))
         );
-        var shown = graph.State("Shown");
-        var exit = graph.State(
-            WIMO_MENU_EXIT_ANIMATION_STATE,
-            new Clip().Fade(screen, (0, 1), (ExitSeconds, 0, Ease.In))
-        );
-        graph.FromAny().On(WIMO_MENU_ENTRY_ANIMATION_TRIGGER).To(entry);
-        graph.FromAny().On(WIMO_MENU_EXIT_ANIMATION_TRIGGER).To(exit);
-        graph.From(entry).AtEnd().To(shown);
-        graph.From(exit).AtEnd().To(unseen);
         return screen;
     }
 }

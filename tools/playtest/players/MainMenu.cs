@@ -1,0 +1,25 @@
+namespace Wimo.Playtest;
+
+/// <summary>How the main menu is played and shown.</summary>
+public static class MainMenu
+{
+    [Plays("menu-Intro")]
+    public static void Play(Driver game)
+    {
+        // The reminder of the bonus character may take the screen away first.
+        game.WaitUntil(() => game.CanPress("menu_play") || game.State != "menu-Intro");
+        if (game.State == "menu-Intro")
+            game.Press("menu_play");
+    }
+
+    [Plays("menu-Inactive")]
+    public static void ComeBack(Driver game) => game.Press("menu_lets_go");
+
+    [TourStop]
+    public static void FirstRun(Tour tour)
+    {
+        using var game = tour.Start().PlayUntil("menu-Intro");
+        game.Wait(2);
+        game.Snap();
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+
+namespace Wimo.Playtest;
+
+/// <summary>Plays from the launch to the main menu, and on through the islands.</summary>
+internal static class CampaignVerb
+{
+    public static Command Create(Verb verb)
+    {
+        var islands = new Option<int>("--islands") { Description = "How many islands to finish", DefaultValueFactory = _ => 8 };
+        return verb.Plays(
+            new Command("campaign", "Plays through the menus and the islands, then quits.") { islands },
+            (line, options, seed) =>
+            {
+                using var game = Driver.Start(options, seed).PlayUntil("menu-Intro");
+                Console.WriteLine($"Reached the main menu after {game.World.Clock.Elapsed:F0} s of game time.");
+                for (var played = 0; played < line.GetValue(islands); played++)
+                    Console.WriteLine($"Finished island {PlayIsland(game)} after {game.World.Clock.Elapsed:F0} s.");
+            }
+        );
+    }
+
+    /// <returns>The id of the island that was played.</returns>
+    public static int PlayIsland(Driver game)
+    {
+        game.PlayUntil("menu-Game");
+        var id = game.Model<WimoDeviceSession>().IslandSelected;
+        var before = Completions();
+        game.PlayUntil("menu-IslandSelection");
+        return Completions() == before + 1 ? id : throw game.Failure($"Island {id} was played but not recorded");
+
+        int Completions() => game.Model<WimoDevice>().IslandSaveData.Find(island => island.islandID == id)?.timesCompleted ?? 0;
+    }
+}
