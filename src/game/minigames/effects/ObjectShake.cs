@@ -11,9 +11,9 @@ public sealed class ObjectShake : Component
 
     /// <summary>What shakes; the stamp itself when none is set.</summary>
     public Transform? camTransform;
-    public IntroView introView = null!;
+    public IntroView view = null!;
     public float shakeDuration;
-    public float shakeAmount = 10;
+    public float shakeAmount = 0.7f;
     public float decreaseFactor = 1;
 
     private Vector3 originalPos;
@@ -24,13 +24,13 @@ public sealed class ObjectShake : Component
     {
         if (mute)
             return;
-        var leastCompleted = introView.WimoDevice.IslandSaveData.Select(island => island.timesCompleted).DefaultIfEmpty().Min();
+        var leastCompleted = view.WimoDevice.IslandSaveData.Select(island => island.timesCompleted).DefaultIfEmpty().Min();
         isEnabled = Shared.stampLevel < Math.Clamp(leastCompleted, 0, MostStamps);
         if (!isEnabled)
             return;
         shakeDuration = duration;
-        introView.AudioServices.PlaySFX("SFX_Stamp", 1, 1);
-        introView.AudioServices.PlaySFX("SFX_Stamp_Unlock", MathF.Pow(2, Shared.pitch / 12), 0.4f);
+        view.AudioServices.PlaySFX("SFX_Stamp", 1, 1);
+        view.AudioServices.PlaySFX("SFX_Stamp_Unlock", MathF.Pow(2, Shared.pitch / 12), 0.4f);
         Shared.pitch += 2;
         Shared.stampLevel++;
     }

@@ -44,7 +44,7 @@ internal static class IntroScene
     private static SceneObject Palm() => Picture("scenery/palm").PivotAt(new(0.377f, 0.01f));
 
     /// <summary>Up out of the bushes for a moment, every few seconds.</summary>
-    private static Matrix3x2 Peeking(float time) => Matrix3x2.CreateScale(Ease.OutBack.At(4 - 4 * MathF.Abs(time % 7 - 4)), new(0, -46));
+    private static Matrix3x2 Peeking(float time) => Matrix3x2.CreateScale(Ease.OutBack.At(4 - 4 * MathF.Abs(time % 7 - 4)), new Vector2(0, -46));
 
     /// <summary>One of the pair, who laughs when tickled.</summary>
     private static SceneObject Friend(string picture, float width)
@@ -80,7 +80,7 @@ internal static class IntroScene
         foreach (var (index, metal) in new[] { "bronze", "silver", "gold" }.Index())
         {
             var medal = Picture($"menu/{metal}").Hidden().PopsIn();
-            var shake = new ObjectShake { introView = view };
+            var shake = new ObjectShake { view = view, shakeAmount = 10 };
             stamps.With(Group(metal, medal).At(130 * (index - 1)).Having(shake));
             landing.Event(0.8f + 0.4f * index, () =>
             {
