@@ -7,7 +7,12 @@ public sealed partial class Driver
     public Action<string>? Photographer { get; set; }
 
     /// <summary>The labels that are active and not faded out, with words in them.</summary>
-    public IEnumerable<Label> Labels => World.Scenes.FindAll<Label>().Where(label => label.Enabled && !string.IsNullOrEmpty(label.Text) && label.Alpha * Opacity(label.Object) > 0.5f);
+    public IEnumerable<Label> Labels =>
+        World
+            .Scenes.FindAll<Label>()
+            .Where(label =>
+                label.Enabled && !string.IsNullOrEmpty(label.Text) && label.Alpha * Opacity(label.Object) > 0.5f
+            );
 
     public bool Shows(string words) => Labels.Any(label => label.Text.Contains(words, StringComparison.Ordinal));
 
@@ -18,6 +23,7 @@ public sealed partial class Driver
 
     private static float Opacity(SceneObject? target) =>
         target == null ? 1
-        : target.Find<CanvasGroup>() is { } group ? group.Alpha * (group.IgnoreParentGroups ? 1 : Opacity(target.Parent))
+        : target.Find<CanvasGroup>() is { } group
+            ? group.Alpha * (group.IgnoreParentGroups ? 1 : Opacity(target.Parent))
         : Opacity(target.Parent);
 }

@@ -6,7 +6,8 @@ public sealed partial class Driver
     private readonly Dictionary<int, Vector2> fingers = [];
 
     /// <summary>The middle of an object's rectangle.</summary>
-    public static Vector2 PointOf(SceneObject target) => target.Transform.ToWorld(target.Transform.Rect.Center.WithZ()).XY() * Canvas.UnitsPerWorldUnit;
+    public static Vector2 PointOf(SceneObject target) =>
+        target.Transform.ToWorld(target.Transform.Rect.Center.WithZ()).XY() * Canvas.UnitsPerWorldUnit;
 
     /// <summary>Whether a finger on the object would reach it, it can be seen, and it is not a control that is switched off.</summary>
     public bool CanPress(SceneObject target) =>
@@ -20,7 +21,8 @@ public sealed partial class Driver
     public bool CanPress(string name) => Pressable(name) != null;
 
     /// <summary>The frontmost object of that name that can be pressed now, or null.</summary>
-    public SceneObject? Pressable(string name) => World.Scenes.ActiveObjects().LastOrDefault(each => each.Name == name && CanPress(each));
+    public SceneObject? Pressable(string name) =>
+        World.Scenes.ActiveObjects().LastOrDefault(each => each.Name == name && CanPress(each));
 
     /// <summary>Waits until something of that name can be pressed, and taps it.</summary>
     public void Press(string name)
@@ -63,11 +65,14 @@ public sealed partial class Driver
     }
 
     /// <summary>This and the next two take effect with the next frame.</summary>
-    public void FingerDown(Vector2 point, int finger = 0) => World.Input.Press(finger, World.Display.FromDesign(fingers[finger] = point));
+    public void FingerDown(Vector2 point, int finger = 0) =>
+        World.Input.Press(finger, World.Display.FromDesign(fingers[finger] = point));
 
-    public void FingerTo(Vector2 point, int finger = 0) => World.Input.Move(finger, World.Display.FromDesign(fingers[finger] = point));
+    public void FingerTo(Vector2 point, int finger = 0) =>
+        World.Input.Move(finger, World.Display.FromDesign(fingers[finger] = point));
 
-    public void FingerUp(int finger = 0) => World.Input.Release(finger, World.Display.FromDesign(fingers.GetValueOrDefault(finger)));
+    public void FingerUp(int finger = 0) =>
+        World.Input.Release(finger, World.Display.FromDesign(fingers.GetValueOrDefault(finger)));
 
     public void PressKey(Key key, float seconds = 2 * FrameSeconds)
     {

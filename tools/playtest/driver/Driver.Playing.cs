@@ -51,7 +51,8 @@ internal static class Marked
 {
     public static IEnumerable<MethodInfo> Methods<TAttribute>()
         where TAttribute : Attribute =>
-        typeof(Marked).Assembly.GetTypes()
+        typeof(Marked)
+            .Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
             .Where(method => method.IsDefined(typeof(TAttribute)));
 }

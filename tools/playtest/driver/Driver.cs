@@ -84,7 +84,11 @@ public sealed partial class Driver : IDisposable
         return true;
     }
 
-    public void WaitUntil(Func<bool> condition, float seconds = Patience, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!TryWaitUntil(condition, seconds))
             throw Failure($"Waited {seconds} s in vain for {what}");
@@ -94,7 +98,8 @@ public sealed partial class Driver : IDisposable
     public void WaitFor(string state, float seconds = Patience) => WaitUntil(() => IsIn(state), seconds, state);
 
     /// <summary>"menu-Game" and "menu-ARScene" stand for all the states inside them.</summary>
-    public bool IsIn(string state) => (State == state || $"menu-{MenuState}" == state) && !MenuNavigation.IsSequenceRunning;
+    public bool IsIn(string state) =>
+        (State == state || $"menu-{MenuState}" == state) && !MenuNavigation.IsSequenceRunning;
 
     public PlaytestFailure Failure(string what) => new($"{what} in {State} at {World.Clock.Elapsed:F1} s.");
 
@@ -117,7 +122,10 @@ public sealed partial class Driver : IDisposable
     private string? SceneState(string scene, string landmark)
     {
         if (sceneGraph is not { IsDestroyed: false } || sceneGraph.Object.Scene?.Name != scene)
-            sceneGraph = World.Scenes.Find(scene)?.FindAllInChildren<Animator>().Find(animator => animator.HasState(landmark));
+            sceneGraph = World
+                .Scenes.Find(scene)
+                ?.FindAllInChildren<Animator>()
+                .Find(animator => animator.HasState(landmark));
         return sceneGraph?.State?.Name;
     }
 }

@@ -17,13 +17,15 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
         [
             .. from method in Marked.Methods<TourStopAttribute>()
             let name = $"{method.DeclaringType!.Name}.{method.Name}"
-            where filters.Length == 0 || filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            where
+                filters.Length == 0 || filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase))
             orderby name
             select (name, method.CreateDelegate<Action<Tour>>()),
         ];
 
     /// <summary>A fresh game that is photographed in each state that it plays through, and at each <see cref="Driver.Snap"/>.</summary>
-    public Driver Start(Options? other = null, Action<Phone>? prepare = null) => Join(Driver.Start(other ?? Options, seed, prepare));
+    public Driver Start(Options? other = null, Action<Phone>? prepare = null) =>
+        Join(Driver.Start(other ?? Options, seed, prepare));
 
     /// <summary>Photographs from now on a game that was started elsewhere.</summary>
     public Driver Join(Driver game)

@@ -7,7 +7,11 @@ internal static class CampaignVerb
 {
     public static Command Create(Verb verb)
     {
-        var islands = new Option<int>("--islands") { Description = "How many islands to finish", DefaultValueFactory = _ => 8 };
+        var islands = new Option<int>("--islands")
+        {
+            Description = "How many islands to finish",
+            DefaultValueFactory = _ => 8,
+        };
         return verb.Plays(
             new Command("campaign", "Plays through the menus and the islands, then quits.") { islands },
             (line, options, seed) =>
@@ -29,6 +33,7 @@ internal static class CampaignVerb
         game.PlayUntil("menu-IslandSelection");
         return Completions() == before + 1 ? id : throw game.Failure($"Island {id} was played but not recorded");
 
-        int Completions() => game.Model<WimoDevice>().IslandSaveData.Find(island => island.islandID == id)?.timesCompleted ?? 0;
+        int Completions() =>
+            game.Model<WimoDevice>().IslandSaveData.Find(island => island.islandID == id)?.timesCompleted ?? 0;
     }
 }

@@ -24,28 +24,43 @@ internal static class TourVerb
         var problems = new ConcurrentDictionary<string, bool>();
         var stops = Tour.Stops(filters);
         var albums = stops.Select(_ => new Dictionary<string, byte[]>()).ToList();
-        Parallel.For(0, stops.Count, new ParallelOptions { MaxDegreeOfParallelism = 3 }, index =>
-        {
-            try
+        Parallel.For(
+            0,
+            stops.Count,
+            new ParallelOptions { MaxDegreeOfParallelism = 3 },
+            index =>
             {
-                stops[index].Visit(new Tour(options, seed, (game, name) =>
+                try
                 {
-                    albums[index][name] = game.World.Renderer.Capture().EncodePng();
-                    foreach (var label in game.Labels.Where(label => label.Overflows))
-                        problems[$"\"{label.Text}\" does not fit in {label.Object.Path}."] = true;
-                }));
+                    stops[index]
+                        .Visit(
+                            new Tour(
+                                options,
+                                seed,
+                                (game, name) =>
+                                {
+                                    albums[index][name] = game.World.Renderer.Capture().EncodePng();
+                                    foreach (var label in game.Labels.Where(label => label.Overflows))
+                                        problems[$"\"{label.Text}\" does not fit in {label.Object.Path}."] = true;
+                                }
+                            )
+                        );
+                }
+                catch (PlaytestFailure failure)
+                {
+                    problems[$"{stops[index].Name}: {failure.Message}"] = true;
+                }
             }
-            catch (PlaytestFailure failure)
-            {
-                problems[$"{stops[index].Name}: {failure.Message}"] = true;
-            }
-        });
+        );
 
         // A stop with few pictures was made for them, so its picture of a state wins over one taken in passing.
         foreach (var (name, png) in albums.OrderByDescending(album => album.Count).SelectMany(album => album))
             SafeFile.Write(Path.Combine(folder, $"{name}.png"), pictures[name] = png);
         foreach (var (index, sheet) in pictures.Chunk(PicturesToASheet).Index())
-            ContactSheet.Write(Path.Combine(folder, $"sheet-{index + 1:D2}.png"), [.. sheet.Select(picture => Entry(picture.Key, picture.Value))]);
+            ContactSheet.Write(
+                Path.Combine(folder, $"sheet-{index + 1:D2}.png"),
+                [.. sheet.Select(picture => Entry(picture.Key, picture.Value))]
+            );
         Console.WriteLine($"Wrote {pictures.Count} pictures from {stops.Count} stops.");
         if (!problems.IsEmpty)
             throw new PlaytestFailure(string.Join('\n', problems.Keys.Order()));

@@ -6,7 +6,12 @@ namespace Wimo.Playtest;
 internal sealed class Verb
 {
     private readonly SharedOptions shared;
-    private readonly Option<int> seed = new("--seed") { Description = "Seeds the game's chances", DefaultValueFactory = _ => 1, Recursive = true };
+    private readonly Option<int> seed = new("--seed")
+    {
+        Description = "Seeds the game's chances",
+        DefaultValueFactory = _ => 1,
+        Recursive = true,
+    };
 
     public Verb(Command root)
     {

@@ -24,7 +24,10 @@ public sealed class ObjectShake : Component
     {
         if (mute)
             return;
-        var leastCompleted = view.WimoDevice.IslandSaveData.Select(island => island.timesCompleted).DefaultIfEmpty().Min();
+        var leastCompleted = view
+            .WimoDevice.IslandSaveData.Select(island => island.timesCompleted)
+            .DefaultIfEmpty()
+            .Min();
         isEnabled = Shared.stampLevel < Math.Clamp(leastCompleted, 0, MostStamps);
         if (!isEnabled)
             return;
@@ -46,7 +49,8 @@ public sealed class ObjectShake : Component
     {
         if (!isEnabled)
             return;
-        camTransform!.LocalPosition = originalPos + (shakeDuration > 0 ? Dice.InsideUnitCircle().WithZ() * shakeAmount : default);
+        camTransform!.LocalPosition =
+            originalPos + (shakeDuration > 0 ? Dice.InsideUnitCircle().WithZ() * shakeAmount : default);
         shakeDuration = MathF.Max(0, shakeDuration - Time.Delta * decreaseFactor);
     }
 

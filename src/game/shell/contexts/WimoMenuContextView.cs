@@ -5,12 +5,6 @@ namespace WimoFramework.WimoGame;
 /// <summary>Sits on a screen's top object and makes the screen's context from its class name.</summary>
 public sealed class WimoMenuContextView : ContextView
 {
-    private const BindingFlags Construction =
-        BindingFlags.Public
-        | BindingFlags.Instance
-        | BindingFlags.OptionalParamBinding
-        | BindingFlags.DoNotWrapExceptions;
-
     /// <summary>The full name of a <see cref="BaseWimoMenuContext"/> whose constructor takes the view.</summary>
     public string? ContextTypeString;
 
@@ -30,6 +24,8 @@ public sealed class WimoMenuContextView : ContextView
         var type = classes.GetType(ContextTypeString);
         if (type?.IsSubclassOf(typeof(BaseWimoMenuContext)) != true)
             throw new InvalidOperationException($"{ContextTypeString} is not a screen context.");
-        Activator.CreateInstance(type, Construction, null, [this], null);
+        var constructor = type.GetConstructors().MinBy(each => each.GetParameters().Length)!;
+        object[] arguments = [this, .. constructor.GetParameters().Skip(1).Select(_ => Type.Missing)];
+        constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 }

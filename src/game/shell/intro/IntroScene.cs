@@ -30,7 +30,12 @@ internal static class IntroScene
             Picture("scenery/cloud").At(-440, 470).Drifts(),
             Picture("scenery/cloud", 395).At(410, 760).Drifts(50, 19),
             Picture("scenery/cloud", 210).At(-190, 860).Drifts(30, 23),
-            Layer("Waves", new Vector2[] { new(-436, 4), new(434, -36), new(-470, -420), new(60, -650), new(480, -400) }.Select(Wave)),
+            Layer(
+                "Waves",
+                new Vector2[] { new(-436, 4), new(434, -36), new(-470, -420), new(60, -650), new(480, -400) }.Select(
+                    Wave
+                )
+            ),
             Palm().At(-390, -190).Sways(1.4f),
             Palm().At(390, -190).Scaled(0.85f).Mirrored().Sways(1.4f, 4.7f),
             Picture("cast/gremlin/peek", 130).At(268, -52).Moves(Peeking),
@@ -38,13 +43,15 @@ internal static class IntroScene
             Friend("cast/perra/full", 264).At(152, -302)
         );
 
-    private static SceneObject Wave(Vector2 place) => Picture("scenery/wave").At(place.X, place.Y).Drifts(22, 5).Bobs(5);
+    private static SceneObject Wave(Vector2 place) =>
+        Picture("scenery/wave").At(place.X, place.Y).Drifts(22, 5).Bobs(5);
 
     /// <summary>It sways about the foot of its trunk.</summary>
     private static SceneObject Palm() => Picture("scenery/palm").PivotAt(new(0.377f, 0.01f));
 
     /// <summary>Up out of the bushes for a moment, every few seconds.</summary>
-    private static Matrix3x2 Peeking(float time) => Matrix3x2.CreateScale(Ease.OutBack.At(4 - 4 * MathF.Abs(time % 7 - 4)), new Vector2(0, -46));
+    private static Matrix3x2 Peeking(float time) =>
+        Matrix3x2.CreateScale(Ease.OutBack.At(4 - 4 * MathF.Abs(time % 7 - 4)), new Vector2(0, -46));
 
     /// <summary>One of the pair, who laughs when tickled.</summary>
     private static SceneObject Friend(string picture, float width)
@@ -82,11 +89,14 @@ internal static class IntroScene
             var medal = Picture($"menu/{metal}").Hidden().PopsIn();
             var shake = new ObjectShake { view = view, shakeAmount = 10 };
             stamps.With(Group(metal, medal).At(130 * (index - 1)).Having(shake));
-            landing.Event(0.8f + 0.4f * index, () =>
-            {
-                shake.ShakeDuration(0.25f);
-                medal.SetActive(shake.isEnabled);
-            });
+            landing.Event(
+                0.8f + 0.4f * index,
+                () =>
+                {
+                    shake.ShakeDuration(0.25f);
+                    medal.SetActive(shake.isEnabled);
+                }
+            );
         }
         return stamps.Plays(_ => landing);
     }
@@ -94,10 +104,18 @@ internal static class IntroScene
     private static SceneObject PlayButtons(IntroView view) =>
         Layer(
             "Play",
-            BigButton("menu_play", Icon.Play, width: 580).At(Anchor.Bottom, y: 445).OnClick(view.StartSelected).Fires(Next).PopsIn(0.2f),
-            RoundButton(Icon.Bolt, Tone.Sea, 150).Named("menu_quickplay")
+            BigButton("menu_play", Icon.Play, width: 580)
+                .At(Anchor.Bottom, y: 445)
+                .OnClick(view.StartSelected)
+                .Fires(Next)
+                .PopsIn(0.2f),
+            RoundButton(Icon.Bolt, Tone.Sea, 150)
+                .Named("menu_quickplay")
                 .With(Text("menu_quickplay", 210, 100, 40).Heavy().Inked(Color.White, 6).At(y: 132))
-                .At(Anchor.Bottom, 420, 440).OnClick(view.QuickplaySelected).Fires(Next).PopsIn(0.3f)
+                .At(Anchor.Bottom, 420, 440)
+                .OnClick(view.QuickplaySelected)
+                .Fires(Next)
+                .PopsIn(0.3f)
         );
 
     private static SceneObject SideButtons() =>
