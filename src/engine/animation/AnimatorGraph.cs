@@ -30,6 +30,16 @@ public sealed class AnimatorGraph
     private readonly List<AnimatorState> states = [];
 
     public IReadOnlyList<AnimatorState> States => states;
+
+    /// <summary>The parameters that its transitions name.</summary>
+    public IReadOnlyList<AnimatorParameter> Parameters =>
+        [
+            .. AnyStateTransitions
+                .Concat(states.SelectMany(state => state.Transitions))
+                .SelectMany(way => way.Parameters)
+                .Distinct(),
+        ];
+
     internal List<Transition> AnyStateTransitions { get; } = [];
 
     /// <summary>A graph that plays one clip whenever its object is activated.</summary>

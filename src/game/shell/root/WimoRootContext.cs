@@ -36,11 +36,12 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
     protected override void BindViews()
     {
         Mediators.Bind<MenuStateMachineView, MenuStateMachineMediator>();
-        // PENDING(nav): Mediators.Bind<BoatTrasition, BoatTransitionMediator>();
-        // PENDING(nav): Mediators.Bind<TransitionView, TransitionMediator>();
-        // PENDING(nav): Mediators.Bind<LoadingView, LoadingMediator>();
-        // PENDING(nav): Mediators.Bind<DoorsTransitionView, DoorsTransitionMediator>();
-        // PENDING(nav): Mediators.Bind<BackgroundRootView, BackgroundRootMediator>();
+        Mediators.Bind<BoatTrasition, BoatTransitionMediator>();
+        Mediators.Bind<TransitionView, TransitionMediator>();
+        Mediators.Bind<LoadingView, LoadingMediator>();
+        Mediators.Bind<DoorsTransitionView, DoorsTransitionMediator>();
+        Mediators.Bind<BackgroundRootView, BackgroundRootMediator>();
+        Mediators.Bind<WimoLocalizedTextView, WimoLocalizedTextMediator>();
     }
 
     protected override void BindCommands()
@@ -62,9 +63,9 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
         Share<SessionUpdatedSignal>();
         Share<DeviceUpdatedSignal>();
         Share<ProfileSelectionFinishedSignal>();
-        // PENDING(services): Share<AssetBundleLoadingStartedSignal>();
-        // PENDING(services): Share<AssetBundleLoadingCompletedSignal>();
-        // PENDING(services): Share<AssetBundleLoadingProgressUpdatedSignal>();
+        Share<AssetBundleLoadingStartedSignal>();
+        Share<AssetBundleLoadingCompletedSignal>();
+        Share<AssetBundleLoadingProgressUpdatedSignal>();
         Share<TagScanCompletedSignal>();
         Share<ForgetDataResponseSignal>();
         Share<DataAccessResponseSignal>();

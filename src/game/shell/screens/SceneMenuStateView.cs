@@ -32,6 +32,9 @@ public abstract class SceneMenuStateView : View, IAudioView
 
     private IEnumerator PlayThen(string trigger, string state, Action onComplete)
     {
+        // A screen that is being covered stays as it is until nobody can see it go.
+        while (ScreenCover.IsClosing)
+            yield return null;
         yield return PlayAnimation(trigger, state);
         onComplete();
     }

@@ -3,6 +3,9 @@ namespace WimoFramework.WimoGame;
 /// <summary>Empties the stack, top first, and undoes what the screens did to the phone.</summary>
 public sealed class RemoveAllMenuStatesCommand : RemoveMenuStatesCommand
 {
+    [Inject]
+    public AudioServices AudioServices { get; set; } = null!;
+
     public override void Execute()
     {
         if (WimoSceneStack.Count == 0)
@@ -13,6 +16,8 @@ public sealed class RemoveAllMenuStatesCommand : RemoveMenuStatesCommand
 
     private IEnumerator RemoveAll()
     {
+        while (ScreenCover.IsClosing)
+            yield return null;
         while (WimoSceneStack.Count > 0)
         {
             var (state, screen) = PopTop();
@@ -22,6 +27,7 @@ public sealed class RemoveAllMenuStatesCommand : RemoveMenuStatesCommand
                 yield return Unload(state, screen);
         }
         Display.Orientation = ScreenOrientation.Portrait;
+        AudioServices.EndAllSFXLoops();
         Finish();
     }
 }
