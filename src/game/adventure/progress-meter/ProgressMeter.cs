@@ -33,7 +33,7 @@ public sealed class ProgressMeter : Component
     public void MoveMarkerForward()
     {
         if (currentNode < lineGroups.Count)
-            lineGroups[currentNode].Alpha = 1; // PENDING(nav): FadeAlphaTo(1, 0.5f, 1)
+            lineGroups[currentNode].FadeAlphaTo(1, 0.5f, 1);
         currentNode = Math.Min(currentNode + 1, nodes.Count - 1);
         StartRoutine(MoveMarker());
     }
@@ -59,7 +59,7 @@ public sealed class ProgressMeter : Component
             markerMovementDuration,
             t => marker.Transform.Position = Maths.Lerp(origin, nodes[currentNode].Transform.Position, t)
         );
-        nodes[currentNode].nodeMarkerCanvasGroup.Alpha = 1; // PENDING(nav): FadeAlphaTo(1, 0.3f, 0)
+        nodes[currentNode].nodeMarkerCanvasGroup.FadeAlphaTo(1, 0.3f, 0);
         yield return Wait.Seconds(ExitProgressBarDelay);
         ProgressMeterAnimator.SetBool("Enabled", false);
     }

@@ -105,14 +105,9 @@ internal sealed class MenuGraph
 
         tagScan = menu.State("TagScan", new PendingMenuState(WimoScene.ARScan, Next));
 
-        islandSelection = menu.State("IslandSelection", new PendingMenuState(WimoScene.IslandSelection, Next));
+        islandSelection = menu.State("IslandSelection", new IslandSelectionMenuState());
 
-        transPano = menu.State(
-            "TransPano",
-            null,
-            rememberPano,
-            new PendingMenuState(WimoScene.TransPano, Skip) { Popup = true }
-        );
+        transPano = menu.State("TransPano", null, rememberPano, new TransPanoMenuState { Popup = true });
 
         stampScan = menu.State("StampScan", new PendingMenuState(WimoScene.ARScan, Next));
 
