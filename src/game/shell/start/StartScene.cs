@@ -16,7 +16,7 @@ public static class StartScene
                     Group(
                             "Title",
                             Picture("shell/logo/word", 430).At(y: 190).PopsIn(0.1f),
-                            Title("start_title", 1040, 220, 144).PopsIn(0.25f),
+                            Title(null, 1040, 220, 144).Saying("DRIFTMOOR").PopsIn(0.25f),
                             Sparkle(76).At(-400, 170),
                             Sparkle(56).At(470, -110)
                         )
