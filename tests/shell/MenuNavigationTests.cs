@@ -5,8 +5,8 @@ namespace Wimo.Tests;
 /// <summary>The real root object and menu graph, with a plain stand-in for each screen after the title.</summary>
 public sealed class MenuNavigationTests : IDisposable
 {
-    private const string Boat = "Boat";
-    private const string Covered = "Covered";
+    private const string Boat = "Next by boat";
+    private const string Covered = "Next under the tide";
 
     private static readonly Dictionary<string, string[]> Panels = new()
     {
@@ -22,7 +22,12 @@ public sealed class MenuNavigationTests : IDisposable
     public MenuNavigationTests()
     {
         game = Driver.Start(new Options { Backend = BackendChoice.Off }, prepare: TitleScreens.Returning());
-        foreach (var name in typeof(WimoScene).GetFields().Select(field => (string)field.GetValue(null)!).Except([WimoScene.Start]))
+        foreach (
+            var name in typeof(WimoScene)
+                .GetFields()
+                .Select(field => (string)field.GetValue(null)!)
+                .Except([WimoScene.Start])
+        )
             game.World.Scenes.Register(name, () => StandIn(name));
         game.PlayUntil("menu-WimoPresent");
         Go(Next, "Intro");
@@ -54,13 +59,25 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "Next:Tutorial Next:PremisePano Next:CharacterSelection Next:EquipmentSelect No:FewEquipment Next:TagSelect")]
+    [InlineData(
+        "",
+        "Next:Tutorial Next:PremisePano Next:CharacterSelection Next:EquipmentSelect No:FewEquipment Next:TagSelect"
+    )]
     [InlineData("ShowInactive", "Next:Inactive Back:Intro Next:Inactive Next:CharacterSelection Back:Intro")]
-    [InlineData("Quickplay", "Next:EquipmentSelect Details:ExtendedEquipmentSelect Back:EquipmentSelect Yes:Game Relic:PombleMinigame Next:Game")]
-    [InlineData("FromSettings", "Settings:Settings HowTo:Tutorial Next:Settings Privacy:PrivacyStatement Back:Settings Back:Intro")]
+    [InlineData(
+        "Quickplay",
+        "Next:EquipmentSelect Details:ExtendedEquipmentSelect Back:EquipmentSelect Yes:Game Relic:PombleMinigame Next:Game"
+    )]
+    [InlineData(
+        "FromSettings",
+        "Settings:Settings HowTo:Tutorial Next:Settings Privacy:PrivacyStatement Back:Settings Back:Intro"
+    )]
     [InlineData("ARFromRelic", "Relic:Relic Next:ARScene Rating:Rating Next:Relic Back:Intro")]
     [InlineData("", "Details:DLCSceneSelect Details:DLCAbout Back:DLCSceneSelect Yes:DLCDownload Next:DLCSceneSelect")]
-    [InlineData("", "ARScan:TagScan Next:IslandSelection Next:TransPano Skip:IslandSelection Next:Game Next:IslandSelection Next:TransPano")]
+    [InlineData(
+        "",
+        "ARScan:TagScan Next:IslandSelection Next:TransPano Skip:IslandSelection Next:Game Next:IslandSelection Next:TransPano"
+    )]
     public void ARouteCanBeWalkedByItsButtons(string condition, string route)
     {
         Menu.SetBool(condition, true);
@@ -158,7 +175,8 @@ public sealed class MenuNavigationTests : IDisposable
     public void ACoverHidesTheChangeAndGoesEvenWhenNoSceneLoads(string button, bool toPanel, string state)
     {
         Menu.SetBool(MenuStateCondition.ShowInactive, toPanel);
-        game.World.Scenes.SceneLoaded += (_, _) => Assert.True(ScreenCover.IsUp && !ScreenCover.IsClosing);
+        var hidden = new List<bool>();
+        game.World.Scenes.SceneLoaded += (_, _) => hidden.Add(ScreenCover.IsUp && !ScreenCover.IsClosing);
         game.Press(button);
         Assert.False(game.CanPress(button));
         if (button == Boat)
@@ -166,6 +184,7 @@ public sealed class MenuNavigationTests : IDisposable
 
         game.WaitFor($"menu-{state}");
         game.WaitUntil(() => !ScreenCover.IsUp, seconds: 2);
+        Assert.Equal(toPanel ? [] : [true], hidden);
         Go(Back, "Intro");
     }
 
@@ -217,7 +236,10 @@ public sealed class MenuNavigationTests : IDisposable
     {
         var stack = game.Model<WimoSceneStack>();
         var top = stack.GetTopGameObjectForTopMenuState()!;
-        Assert.Equal("WimoSceneStack: " + string.Concat(topFirst.Select(name => $"\nMenuState:{name} GameObject:{name}")), stack.ToString());
+        Assert.Equal(
+            "WimoSceneStack: " + string.Concat(topFirst.Select(name => $"\nMenuState:{name} GameObject:{name}")),
+            stack.ToString()
+        );
         Assert.Equal(topFirst.Reverse(), Scenes.FindAll<MainView>().Select(view => view.Name));
         Assert.Equal([top], Scenes.FindAll<Raycaster>().Where(each => each.Enabled).Select(each => each.Object));
         return top;

@@ -27,7 +27,10 @@ public sealed class StartUpTests
         });
         game.WaitFor("menu-Start");
         Assert.True(game.Shows("LEINEN LOS!"));
-        Assert.Equal((-80, 1), (AudioScene.Mixer.GetFloat(AudioScene.MusicVolume), AudioScene.Mixer.GetFloat(AudioScene.EffectsVolume)));
+        Assert.Equal(
+            (-80, 1),
+            (AudioScene.Mixer.GetFloat(AudioScene.MusicVolume), AudioScene.Mixer.GetFloat(AudioScene.EffectsVolume))
+        );
         Assert.Equal(WimoBGM.Main_Menu_Theme, game.See<AudioServices>().GetBGMSource()?.Clip?.Name);
         Assert.Equal(30, Display.Current.TargetFrameRate);
 
@@ -36,7 +39,10 @@ public sealed class StartUpTests
         Assert.False(game.See<WimoAnimator>().GetBool(MenuStateCondition.ShowWimoPresent));
         var stored = new JSONDataService().LoadDeviceModel();
         Assert.Equal((2.8f, 2), (stored.FrameworkVersion, stored.ActivationTimes));
-        Assert.Equal([false, true, true, true, true, true, true, true], stored.IslandSaveData.Select(island => island.IsIslandLockedForPair.Single()));
+        Assert.Equal(
+            [false, true, true, true, true, true, true, true],
+            stored.IslandSaveData.Select(island => island.IsIslandLockedForPair.Single())
+        );
     }
 
     [Fact]
@@ -92,7 +98,11 @@ public sealed class StartUpTests
         var heard = new List<string>();
         LifecycleSubscriptionService.PauseSubscription += paused => heard.Add($"paused {paused}");
         LifecycleSubscriptionService.EnableSubscription += () => heard.Add("enabled");
-        var worker = new Thread(() => LifecycleSubscriptionService.QueMainThreadCo(() => heard.Add($"ran on {Environment.CurrentManagedThreadId}")));
+        var worker = new Thread(() =>
+            LifecycleSubscriptionService.QueMainThreadCo(() =>
+                heard.Add($"ran on {Environment.CurrentManagedThreadId}")
+            )
+        );
         worker.Start();
         worker.Join();
         Assert.Empty(heard);
@@ -125,7 +135,10 @@ public sealed class StartUpTests
         var (machine, wrapper) = (new Animator(graph) { Enabled = false }, new WimoAnimator());
         world.Scenes.Add(new SceneObject().Having(machine, wrapper));
         wrapper.SetTrigger("Open");
-        Assert.Equal((-1f, -1, -1), (wrapper.GetFloat("x"), wrapper.GetInteger("x"), wrapper.GetCurrentAnimatorClipInfoCount(0)));
+        Assert.Equal(
+            (-1f, -1, -1),
+            (wrapper.GetFloat("x"), wrapper.GetInteger("x"), wrapper.GetCurrentAnimatorClipInfoCount(0))
+        );
 
         machine.Enabled = true;
         world.Step(0.1f);
@@ -135,7 +148,8 @@ public sealed class StartUpTests
         Assert.True(machine.IsIn("Open"));
     }
 
-    private static Driver Launch(Action<WimoDevice>? change = null) => Driver.Start(Offline, prepare: TitleScreens.Returning(change));
+    private static Driver Launch(Action<WimoDevice>? change = null) =>
+        Driver.Start(Offline, prepare: TitleScreens.Returning(change));
 
     private sealed class Lone : Singleton<Lone>;
 }
