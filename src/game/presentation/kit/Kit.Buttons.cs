@@ -24,11 +24,7 @@ public static partial class Kit
             .At(Anchor.TopLeft, width * 0.15f + height * 0.4f, -height * 0.13f);
         var face = Face(width, height, tone ?? Tone.Sun).With(gleam, label.At(iconSize / 2, 2));
         if (icon != null)
-            face.With(
-                Group("Icon")
-                    .Sized(iconSize)
-                    .Having(new IconBesideLabel(label.Get<Label>()), new Image { Sprite = icon })
-            );
+            face.With(Group("Icon").Sized(iconSize).Having(new IconBesideLabel(icon, label.Get<Label>())));
         return Raised(key ?? "Button", face, tone ?? Tone.Sun);
     }
 

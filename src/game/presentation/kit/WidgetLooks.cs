@@ -23,17 +23,18 @@ internal sealed class ButtonLook(SceneObject face, SceneObject edge, float edgeH
     }
 }
 
-/// <summary>Keeps a button's icon just before its words, however long they are.</summary>
-internal sealed class IconBesideLabel(Label label) : Graphic
+/// <summary>Draws a button's icon just before its words, however long they are.</summary>
+internal sealed class IconBesideLabel(Sprite icon, Label label) : Graphic
 {
     private const float Gap = 10;
 
-    /// <summary>Done while drawing, so that a run without a screen never has to shape text.</summary>
-    protected override void Draw(Painter painter, Rect rect) =>
-        Transform.AnchoredPosition = new(
-            label.Transform.AnchoredPosition.X - label.TextSize.X / 2 - rect.Width / 2 - Gap,
-            0
-        );
+    /// <summary>Measured while drawing, so that a run without a screen never has to shape text.</summary>
+    protected override void Draw(Painter painter, Rect rect)
+    {
+        var x = label.Transform.AnchoredPosition.X - label.TextSize.X / 2 - rect.Width / 2 - Gap;
+        var fitted = icon.Size * MathF.Min(rect.Width / icon.Size.X, rect.Height / icon.Size.Y);
+        painter.Sprite(icon, Rect.Around(new(x, 0), fitted), Color);
+    }
 }
 
 /// <summary>Slides a switch's knob to where its toggle says.</summary>
