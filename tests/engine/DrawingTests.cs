@@ -1,0 +1,72 @@
+namespace Wimo.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Pixel Red = new(255, 0, 0);
+    private static readonly Pixel Blue = new(0, 0, 255);
+
+    private static readonly ArtLibrary Sheets = new(name =>
+        name switch
+        {
+            "shapes" => Sheet("""<rect id="tile" width="100" height="50" fill="var(--paint, #F00)"/>"""),
+            "flags" => Sheet(
+                """
+                <symbol id="two" viewBox="0 0 100 100"><use href="shapes#tile"/><use href="shapes#tile" y="50" style="--paint:#00F"/></symbol>
+                <symbol id="endless" viewBox="0 0 1 1"><use href="#endless"/></symbol>
+                <symbol id="prying" viewBox="0 0 1 1"><use href="../secret#tile"/></symbol>
+                """
+            ),
+            _ => throw new InvalidOperationException($"{name} was read."),
+        }
+    );
+
+    [Fact]
+    public void A_sprite_is_drawn_upright_where_it_stands_with_its_palette_swapped()
+    {
+        Load(Kit.Surface("Screen", 0).With(Kit.Picture(Sheets.Find("flags/two")!, 400).At(Anchor.TopLeft, 200, -200)));
+        var picture = World.Renderer.Capture();
+        Assert.Equal(Red, picture[100, 960 - 50]);
+        Assert.Equal(Blue, picture[100, 960 - 150]);
+        Assert.NotEqual(Red, picture[250, 960 - 50]);
+    }
+
+    [Fact]
+    public void A_stage_is_drawn_in_perspective_with_the_nearer_thing_in_front()
+    {
+        var stage = Load(Kit.Group("Stage", Tile(new Color(1, 0, 0), width: 1, z: 4), Tile(new Color(0, 0, 1), width: 4, z: 8)));
+        var camera = Load(new SceneObject()).Add(new Camera { FieldOfView = 90 });
+        Load(Kit.Surface("Screen", 0).Having(new StageView(camera, stage)));
+        var picture = World.Renderer.Capture();
+        Assert.Equal(Red, picture[270 + 55, 480]);
+        Assert.Equal(Blue, picture[270 + 65, 480]);
+        Assert.Equal(new Vector3(330, 480, 4), camera.WorldToScreen(new(0.5f, 0, 4)));
+
+        static SceneObject Tile(Color color, float width, float z) => Kit.Slab(width, width, color, 0, 0).Bind<Plate>(plate => plate.Transform.LocalZ = z);
+    }
+
+    [Theory]
+    [InlineData("flags/endless")]
+    [InlineData("flags/prying")]
+    public void A_sheet_cannot_nest_without_end_or_leave_its_library(string name) =>
+        Assert.Throws<InvalidDataException>(() => Texture.From(Sheets.Find(name)!, 1, 1));
+
+    [Theory]
+    [InlineData("שלום ORLO and PERRA, בואו!", ", בואו!|ORLO and PERRA|שלום ")]
+    [InlineData("עוד 12.5 דקות", " דקות|12.5|עוד ")]
+    [InlineData("<color=#FF0000>OR</color>LO כאן", " כאן|OR|LO")]
+    public void Latin_words_and_numbers_keep_their_order_inside_Hebrew(string text, string fromTheLeft) =>
+        Assert.Equal(fromTheLeft, string.Join('|', new RichText(text).Runs(.., rightToLeft: true).Select(run => run.Text)));
+
+    [Theory]
+    [InlineData(400, 200, false)]
+    [InlineData(400, 110, false)]
+    [InlineData(400, 50, true)]
+    public void Text_wraps_and_shrinks_but_not_below_its_smallest_size(float width, float height, bool overflows)
+    {
+        var label = Kit.Text(null, width, height).Saying("Go and zoom down the big slide!").Get<Label>();
+        Assert.Equal(overflows, label.Overflows);
+        Assert.InRange(label.TextSize.X, 200, width + 1);
+    }
+
+    private static string Sheet(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg">{body}</svg>""";
+}

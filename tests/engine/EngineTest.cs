@@ -1,0 +1,31 @@
+namespace Wimo.Tests;
+
+/// <summary>A bare world, without the game, that must end without faults.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected World World { get; } = new();
+    protected List<string> Calls { get; } = [];
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Assert.Empty(World.Faults);
+        GC.SuppressFinalize(this);
+    }
+
+    protected SceneObject Load(SceneObject root) => World.Scenes.Add(root);
+
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            World.Step(0.1f);
+    }
+
+    /// <summary>The calls since it was last asked.</summary>
+    protected string Heard()
+    {
+        var heard = string.Join(' ', Calls);
+        Calls.Clear();
+        return heard;
+    }
+}
