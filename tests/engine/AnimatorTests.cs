@@ -7,7 +7,12 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void A_trigger_waits_for_the_first_row_that_can_take_it()
     {
-        var (start, gate, quick, slow) = (graph.State("Start"), graph.State("Gate"), graph.State("Quick"), graph.State("Slow"));
+        var (start, gate, quick, slow) = (
+            graph.State("Start"),
+            graph.State("Gate"),
+            graph.State("Quick"),
+            graph.State("Slow")
+        );
         graph.From(start).When("Open").To(gate);
         graph.From(gate).On("Next").When("Hurry").To(quick);
         graph.From(gate).On("Next").To(slow);
@@ -30,8 +35,17 @@ public sealed class AnimatorTests : EngineTest
     public void A_clip_poses_its_object_and_fires_each_event_once_a_lap()
     {
         var lid = Load(new SceneObject().At(10, 0));
-        var opening = graph.State("Opening", new Clip().MoveX(lid, (0, 0), (0.4f, 100, Ease.Linear)).Event(0, () => Calls.Add("begin")).Event(0.35f, () => Calls.Add("end")));
-        graph.From(opening).AtEnd().To(graph.State("Open", new Clip(0.5f, loop: true).Event(0.25f, () => Calls.Add("tick"))));
+        var opening = graph.State(
+            "Opening",
+            new Clip()
+                .MoveX(lid, (0, 0), (0.4f, 100, Ease.Linear))
+                .Event(0, () => Calls.Add("begin"))
+                .Event(0.35f, () => Calls.Add("end"))
+        );
+        graph
+            .From(opening)
+            .AtEnd()
+            .To(graph.State("Open", new Clip(0.5f, loop: true).Event(0.25f, () => Calls.Add("tick"))));
         lid.Add(new Animator(graph));
 
         Step(3);

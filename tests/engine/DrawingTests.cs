@@ -33,7 +33,9 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void A_stage_is_drawn_in_perspective_with_the_nearer_thing_in_front()
     {
-        var stage = Load(Kit.Group("Stage", Tile(new Color(1, 0, 0), width: 1, z: 4), Tile(new Color(0, 0, 1), width: 4, z: 8)));
+        var stage = Load(
+            Kit.Group("Stage", Tile(new Color(1, 0, 0), width: 1, z: 4), Tile(new Color(0, 0, 1), width: 4, z: 8))
+        );
         var camera = Load(new SceneObject()).Add(new Camera { FieldOfView = 90 });
         Load(Kit.Surface("Screen", 0).Having(new StageView(camera, stage)));
         var picture = World.Renderer.Capture();
@@ -41,7 +43,8 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(Blue, picture[270 + 65, 480]);
         Assert.Equal(new Vector3(330, 480, 4), camera.WorldToScreen(new(0.5f, 0, 4)));
 
-        static SceneObject Tile(Color color, float width, float z) => Kit.Slab(width, width, color, 0, 0).Bind<Plate>(plate => plate.Transform.LocalZ = z);
+        static SceneObject Tile(Color color, float width, float z) =>
+            Kit.Slab(width, width, color, 0, 0).Bind<Plate>(plate => plate.Transform.LocalZ = z);
     }
 
     [Theory]
@@ -55,7 +58,10 @@ public sealed class DrawingTests : EngineTest
     [InlineData("עוד 12.5 דקות", " דקות|12.5|עוד ")]
     [InlineData("<color=#FF0000>OR</color>LO כאן", " כאן|OR|LO")]
     public void Latin_words_and_numbers_keep_their_order_inside_Hebrew(string text, string fromTheLeft) =>
-        Assert.Equal(fromTheLeft, string.Join('|', new RichText(text).Runs(.., rightToLeft: true).Select(run => run.Text)));
+        Assert.Equal(
+            fromTheLeft,
+            string.Join('|', new RichText(text).Runs(.., rightToLeft: true).Select(run => run.Text))
+        );
 
     [Theory]
     [InlineData(400, 200, false)]

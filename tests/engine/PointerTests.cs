@@ -15,8 +15,18 @@ public sealed class PointerTests : EngineTest
     [InlineData("sorted behind", "back")]
     public void A_click_within_one_frame_reaches_the_frontmost_button_that_takes_it(string change, string expected)
     {
-        var group = new CanvasGroup { BlocksRaycasts = change != "not blocking", Interactable = change != "not interactable" };
-        var holder = Kit.Group("Holder", NewButton("front")).Sized(20).Having(group, new Mask { Enabled = change == "masked away" }, new Canvas { SortOrder = change == "sorted behind" ? -1 : 0 });
+        var group = new CanvasGroup
+        {
+            BlocksRaycasts = change != "not blocking",
+            Interactable = change != "not interactable",
+        };
+        var holder = Kit.Group("Holder", NewButton("front"))
+            .Sized(20)
+            .Having(
+                group,
+                new Mask { Enabled = change == "masked away" },
+                new Canvas { SortOrder = change == "sorted behind" ? -1 : 0 }
+            );
         screen.With(NewButton("back"), holder);
         screen.Get<Raycaster>().Enabled = change != "raycaster off";
 
@@ -46,5 +56,6 @@ public sealed class PointerTests : EngineTest
 
     private Vector2 At(float x, float y) => World.Display.FromDesign(new(x, y));
 
-    private SceneObject NewButton(string name) => Kit.Group(name).Sized(200).TakesPointers().Having(new Button()).OnClick(() => Calls.Add(name));
+    private SceneObject NewButton(string name) =>
+        Kit.Group(name).Sized(200).TakesPointers().Having(new Button()).OnClick(() => Calls.Add(name));
 }
