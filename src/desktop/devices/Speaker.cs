@@ -22,19 +22,10 @@ internal sealed unsafe class Speaker : IDisposable
     /// <returns>Null on a machine without sound. The mixer then stays closed, and nothing is synthesised.</returns>
     public static Speaker? Open(AudioMixer mixer)
     {
-        var format = new SDL_AudioSpec
-        {
-            format = SDL_AUDIO_F32,
-            channels = AudioMixer.Channels,
-            freq = AudioMixer.SampleRate,
-        };
         var handle = GCHandle.Alloc(mixer);
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, GCHandle.ToIntPtr(handle))
-            : null;
+        var stream = SoundSystem.Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, AudioMixer.Channels, AudioMixer.SampleRate, &Supply, GCHandle.ToIntPtr(handle));
         if (stream is null)
         {
-            Log.Info($"[Sound] Playing without sound: {SDL_GetError()}");
             handle.Free();
             return null;
         }

@@ -11,14 +11,7 @@ internal sealed unsafe class SystemMicrophone : IMicrophoneDevice, IDisposable
     public bool Start(int sampleRate)
     {
         Stop();
-        var format = new SDL_AudioSpec
-        {
-            format = SDL_AUDIO_F32,
-            channels = 1,
-            freq = sampleRate,
-        };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &format, null, 0);
+        stream = SoundSystem.Open(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, channels: 1, sampleRate);
         return stream is not null && SDL_ResumeAudioStreamDevice(stream);
     }
 
@@ -29,6 +22,13 @@ internal sealed unsafe class SystemMicrophone : IMicrophoneDevice, IDisposable
         fixed (float* first = samples)
             return Math.Max(0, SDL_GetAudioStreamData(stream, (nint)first, samples.Length * sizeof(float)))
                 / sizeof(float);
+    }
+
+    /// <summary>A game that is not on screen does not listen.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (stream is not null)
+            _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
     }
 
     public void Stop()

@@ -37,6 +37,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
         else
         {
+            // X11 takes plain pixels. Left to itself, SDL would try OpenGL again and make the window anew.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(Title, width, height, Flags);
             if (handle is null)

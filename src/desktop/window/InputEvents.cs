@@ -8,16 +8,25 @@ namespace Wimo.Desktop;
 /// <summary>Hands the window's mouse, touch and keyboard events to the game's input.</summary>
 internal sealed class InputEvents(DesktopWindow window, InputState input, DisplayState display)
 {
+    /// <summary>
+    /// In nanoseconds. Under an X11 window manager that replays clicks, an instant one, such as a trackpad's tap, is
+    /// reported twice. No hand presses again this soon.
+    /// </summary>
+    private const ulong EchoTime = 5_000_000;
+
     private readonly Fingers fingers = new(input, display);
+    private ulong mouseReleasedAt;
 
     public void Take(ref SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                fingers.Press(Fingers.Mouse, MousePixel(e.button.x, e.button.y));
+                if (e.button.timestamp > mouseReleasedAt + EchoTime)
+                    fingers.Press(Fingers.Mouse, MousePixel(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                mouseReleasedAt = e.button.timestamp;
                 fingers.Release(Fingers.Mouse, MousePixel(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_MOTION:

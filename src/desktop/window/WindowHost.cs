@@ -148,6 +148,7 @@ public sealed class WindowHost : IDisposable
             return;
         isPaused = paused;
         speaker?.SetPaused(paused);
+        (world.Devices.Find<IMicrophoneDevice>() as SystemMicrophone)?.SetPaused(paused);
         world.SetPaused(paused);
     }
 
