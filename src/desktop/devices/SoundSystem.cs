@@ -11,7 +11,10 @@ internal static unsafe class SoundSystem
     static SoundSystem()
     {
         // ALSA would fill the terminal with complaints about a missing sound card.
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
     }
 
@@ -22,10 +25,18 @@ internal static unsafe class SoundSystem
         int channels,
         int sampleRate,
         delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> supply = null,
-        nint state = 0)
+        nint state = 0
+    )
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = channels, freq = sampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDeviceStream(device, &format, supply, state) : null;
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = channels,
+            freq = sampleRate,
+        };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(device, &format, supply, state)
+            : null;
         if (stream is null)
             Log.Info($"[Sound] {SDL_GetError()}");
         return stream;

@@ -23,7 +23,13 @@ internal sealed unsafe class Speaker : IDisposable
     public static Speaker? Open(AudioMixer mixer)
     {
         var handle = GCHandle.Alloc(mixer);
-        var stream = SoundSystem.Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, AudioMixer.Channels, AudioMixer.SampleRate, &Supply, GCHandle.ToIntPtr(handle));
+        var stream = SoundSystem.Open(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            AudioMixer.Channels,
+            AudioMixer.SampleRate,
+            &Supply,
+            GCHandle.ToIntPtr(handle)
+        );
         if (stream is null)
         {
             handle.Free();
