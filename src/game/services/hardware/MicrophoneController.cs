@@ -1,0 +1,44 @@
+namespace WimoCore;
+
+/// <summary>Hears of blowing into the microphone.</summary>
+public interface IMicrophone
+{
+    void OnBlowStart();
+    void OnBlowEnd();
+
+    /// <summary>In every frame of a blow, from its first on.</summary>
+    void OnBlowing();
+}
+
+/// <summary>Keeps one blow detector in the scene while it is active.</summary>
+public sealed class MicrophoneController : HardwareController<IMicrophone>
+{
+    private MicrophoneObject? detector;
+
+    public float sensitivity
+    {
+        get;
+        set
+        {
+            field = value;
+            detector?.sensitivity = value * 100;
+        }
+    } = 1;
+
+    protected override void OnActivated()
+    {
+        if (detector is { IsDestroyed: false })
+            return;
+        var carrier = Scenes.Current.KeepAcrossLoads(new SceneObject("Active Microphone"));
+        carrier.Add<AudioSource>();
+        detector = carrier.Add(new MicrophoneObject(this));
+        sensitivity = App.Platform.Kind == RuntimePlatform.Android ? 0.5f : 1;
+    }
+
+    protected override void OnDisabled()
+    {
+        Microphone.End();
+        detector?.Object.DestroyNow();
+        detector = null;
+    }
+}
