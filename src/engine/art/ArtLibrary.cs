@@ -33,6 +33,14 @@ public sealed class ArtLibrary(Func<string, string?> readSheet, ArtLibrary? fall
     public VectorSprite? Find(string name) =>
         sprites.GetOrAdd(name, static (name, self) => self.Load(name), this) ?? fallback?.Find(name);
 
+    /// <summary>Parses every sprite of a sheet now, so that a faulty one throws here and not when it is drawn.</summary>
+    public void Check(string sheetName)
+    {
+        var sheet = Sheet(sheetName) ?? throw new InvalidDataException($"There is no sheet {sheetName}.");
+        foreach (var id in sheet.SpriteIds)
+            Find($"{sheetName}/{id}")?.Parse();
+    }
+
     internal ArtSheet? Sheet(string name) =>
         sheets.GetOrAdd(name, name => IsPlain(name) && readSheet(name) is { } text ? new(this, name, text) : null);
 

@@ -15,4 +15,6 @@ public sealed class VectorSprite : Sprite
         );
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+
+    internal void Parse() => _ = picture.Value;
 }

@@ -45,4 +45,8 @@ public static class ExtensionMethods
             (list[drawn], list[last]) = (list[last], list[drawn]);
         }
     }
+
+    /// <summary>A dictionary as "{key=value,key=value}", for log lines.</summary>
+    public static string ToDebugString<TKey, TValue>(this IDictionary<TKey, TValue> dictionary) =>
+        "{" + string.Join(",", dictionary.Select(entry => $"{entry.Key}={entry.Value}")) + "}";
 }

@@ -13,7 +13,7 @@ public sealed class TagSelectContext(ContextView view, ContextStartup startup = 
     protected override void BindViews()
     {
         Mediators.Bind<TagSelectView, TagSelectMediator>();
-        // PENDING(services): Mediators.Bind<DLCTransitionProfileView, DLCTransitionProfileMediator>();
+        Mediators.Bind<DLCTransitionProfileView, DLCTransitionProfileMediator>();
     }
 
     protected override void BindCommands()

@@ -11,6 +11,7 @@ public static class Localization
     {
         public bool IsReady;
         public LocalizationObject? localizationObject;
+        public LocalizationObject? overlay;
         public LanguageCode currentLanguage = LanguageCode.none;
         public bool reloadFromResources;
     }
@@ -20,6 +21,13 @@ public static class Localization
     private static string StoredPath => Constants.LOCALIZATION_PERSISTENT_PATH + Constants.LOCAL_LOCALIZATION_FILENAME;
 
     public static bool IsReady => Run.IsReady;
+
+    /// <summary>Texts that come before the table's, for as long as a downloaded scene is up.</summary>
+    public static LocalizationObject? Overlay
+    {
+        get => Run.overlay;
+        set => Run.overlay = value;
+    }
 
     /// <summary>The key's text, or the key itself when there is none.</summary>
     public static string GetText(string key)
@@ -91,7 +99,14 @@ public static class Localization
     {
         // The stored table may have been written by an older build, which had fewer keys.
         var language = GetLanguage();
-        if ((Run.localizationObject?.Find(key, language) ?? BuiltInTexts.Table.Find(key, language)) is { } text)
+        if (
+            (
+                Overlay?.Find(key, language)
+                ?? Run.localizationObject?.Find(key, language)
+                ?? BuiltInTexts.Table.Find(key, language)
+            ) is
+            { } text
+        )
             return text.Replace('\t', '\n').Replace('\r', '\n').Replace("\\n", "\n");
 
         Log.Missing("text", key);

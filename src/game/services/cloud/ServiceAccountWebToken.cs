@@ -16,12 +16,33 @@ public static class ServiceAccountWebToken
     {
         var keyFile = Path.Combine(App.StreamingAssetsPath, Setting("keyFile"));
         using var certificate = X509CertificateLoader.LoadPkcs12FromFile(keyFile, Setting("password"));
-        using var key = certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no RSA key.");
+        using var key =
+            certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no RSA key.");
 
         var (iat, exp) = GetExpiryAndIssueDate();
-        var header = Encode(new { typ = "JWT", alg = "RS256", kid = Setting("keyId") });
-        var claims = Encode(new { iss = Setting("address"), aud = "wimo-game-client", iat, exp, sub = Setting("address") });
-        var signature = key.SignData(Encoding.UTF8.GetBytes($"{header}.{claims}"), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var header = Encode(
+            new
+            {
+                typ = "JWT",
+                alg = "RS256",
+                kid = Setting("keyId"),
+            }
+        );
+        var claims = Encode(
+            new
+            {
+                iss = Setting("address"),
+                aud = "wimo-game-client",
+                iat,
+                exp,
+                sub = Setting("address"),
+            }
+        );
+        var signature = key.SignData(
+            Encoding.UTF8.GetBytes($"{header}.{claims}"),
+            HashAlgorithmName.SHA256,
+            RSASignaturePadding.Pkcs1
+        );
         return $"{header}.{claims}.{Base64UrlEncode(signature)}";
     }
 
@@ -34,7 +55,8 @@ public static class ServiceAccountWebToken
 
     public static string Base64UrlEncode(byte[] bytes) => Base64Url.EncodeToString(bytes);
 
-    private static string Encode(object part) => Base64UrlEncode(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part)));
+    private static string Encode(object part) =>
+        Base64UrlEncode(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part)));
 
     private static string Setting(string name) => Settings.Get($"serviceAccount:{name}");
 }

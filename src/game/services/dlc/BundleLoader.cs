@@ -3,11 +3,14 @@ namespace WimoFramework.WimoGame;
 /// <summary>Loads a downloaded scene for the menus, and keeps the loading overlay informed.</summary>
 public sealed class BundleLoader
 {
-    [Inject] public AssetBundleLoadingStartedSignal Started { get; set; } = null!;
+    [Inject]
+    public AssetBundleLoadingStartedSignal Started { get; set; } = null!;
 
-    [Inject] public AssetBundleLoadingProgressUpdatedSignal ProgressUpdated { get; set; } = null!;
+    [Inject]
+    public AssetBundleLoadingProgressUpdatedSignal ProgressUpdated { get; set; } = null!;
 
-    [Inject] public AssetBundleLoadingCompletedSignal Completed { get; set; } = null!;
+    [Inject]
+    public AssetBundleLoadingCompletedSignal Completed { get; set; } = null!;
 
     /// <param name="loadScene">Starts the scene's load with the bundle's art, or with null when the bundle is of no use.</param>
     public IEnumerator Load(WimoDLCScene scene, Func<ArtLibrary?, SceneOperation> loadScene)

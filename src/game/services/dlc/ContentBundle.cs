@@ -23,7 +23,9 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
     {
         var files = Unpack(path);
         using var description = JsonDocument.Parse(
-            files.Remove(Description, out var json) ? json : throw new InvalidDataException($"{Description} is missing.")
+            files.Remove(Description, out var json)
+                ? json
+                : throw new InvalidDataException($"{Description} is missing.")
         );
         var texts = new LocalizationObject();
         if (description.RootElement.TryGetProperty("texts", out var table))
@@ -55,7 +57,13 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
                 throw new InvalidDataException($"The entry {name} does not have a plain name.");
             if (name.EndsWith('/'))
                 continue;
-            if (name != Description && !(name.StartsWith(ArtFolder, StringComparison.Ordinal) && name.EndsWith(SheetExtension, StringComparison.Ordinal)))
+            if (
+                name != Description
+                && !(
+                    name.StartsWith(ArtFolder, StringComparison.Ordinal)
+                    && name.EndsWith(SheetExtension, StringComparison.Ordinal)
+                )
+            )
                 throw new InvalidDataException($"The entry {name} is neither art nor the description.");
             if (entry.Length < 0 || (room -= entry.Length) < 0)
                 throw new InvalidDataException("The bundle is too large when unpacked.");

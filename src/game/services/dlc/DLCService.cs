@@ -7,7 +7,8 @@ public sealed class DLCService : BaseSettingsService<WimoDLCSettings>
 
     private WimoDLCScene? selectedDLCScene;
 
-    [Inject] public ICDNService CDNService { get; set; } = null!;
+    [Inject]
+    public ICDNService CDNService { get; set; } = null!;
 
     public override string SettingsFileName => WimoContentConstants.DLC_SETTINGS_FILE;
 
@@ -28,7 +29,8 @@ public sealed class DLCService : BaseSettingsService<WimoDLCSettings>
     public bool DLCPlayable(string dlcId) => File.Exists(BundlePath(dlcId));
 
     public bool DLCUpdatable(string dlcId) =>
-        BundlePath(dlcId) is { } path && CDNService.GetContentTimeStamp(dlcId).ToUniversalTime() > File.GetLastWriteTimeUtc(path);
+        BundlePath(dlcId) is { } path
+        && CDNService.GetContentTimeStamp(dlcId).ToUniversalTime() > File.GetLastWriteTimeUtc(path);
 
     public void DeleteDLC(string dlcId)
     {
@@ -60,7 +62,8 @@ public sealed class DLCService : BaseSettingsService<WimoDLCSettings>
 
     public TransitionSettings? GetCurrentDLCTransitionSettings() => CurrentDLCGameTransitionSettings;
 
-    public void SetCurrentTransitionSetting(TransitionSettings? settings) => CurrentDLCGameTransitionSettings = settings;
+    public void SetCurrentTransitionSetting(TransitionSettings? settings) =>
+        CurrentDLCGameTransitionSettings = settings;
 
     private string? BundlePath(string dlcId) =>
         GetDLCSetting(dlcId) is { } scene ? WimoContentConstants.GetPersistedPath(scene.ContentFile) : null;

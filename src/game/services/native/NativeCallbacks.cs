@@ -20,5 +20,6 @@ public sealed class WimoCameraPermissionComponent : Component
 /// <summary>Receives the native background-fetch message.</summary>
 public sealed class BackgroundFetch : Component
 {
-    public void OnBackgroundProcessFetch(string message) => Log.Error("[VUSTO-DEBUG] Background Process Fetch Happened.");
+    public void OnBackgroundProcessFetch(string message) =>
+        Log.Error("[VUSTO-DEBUG] Background Process Fetch Happened.");
 }

@@ -22,7 +22,8 @@ public sealed class NativeMessageTypes
     /// <summary>Sets the page that the first button of later dialogs opens.</summary>
     public void SetUrlString(string? urlString) => this.urlString = urlString;
 
-    public void NativeMessage(string title, string message, string btnText = "Ok") => InitMessage(title, message, btnText);
+    public void NativeMessage(string title, string message, string btnText = "Ok") =>
+        InitMessage(title, message, btnText);
 
     public void InitMessage(string title, string message, string ok) => AndroidMessage.Create(title, message, ok);
 

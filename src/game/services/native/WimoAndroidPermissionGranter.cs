@@ -19,7 +19,8 @@ public sealed class WimoAndroidPermissionGranter : Component
 
     private static RunState Run => World.State<RunState>();
 
-    public static void Init() => (Run.Plugin, Run.Activity) = (Android.Class("wimo.plugins.PermissionGranter"), Android.CurrentActivity());
+    public static void Init() =>
+        (Run.Plugin, Run.Activity) = (Android.Class("wimo.plugins.PermissionGranter"), Android.CurrentActivity());
 
     public static void GrantPermission(AndroidPermissions permission)
     {

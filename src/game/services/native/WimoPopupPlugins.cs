@@ -5,9 +5,11 @@ public static class WimoPopupPluginAndroid
 {
     private const string ManagerClass = "wimo.plugins.PopupManager";
 
-    public static void showDialog(string title, string message, string yes, string no) => Call("ShowDialogPopup", title, message, yes, no);
+    public static void showDialog(string title, string message, string yes, string no) =>
+        Call("ShowDialogPopup", title, message, yes, no);
 
-    public static void showMessage(string title, string message, string ok) => Call("ShowMessagePopup", title, message, ok);
+    public static void showMessage(string title, string message, string ok) =>
+        Call("ShowMessagePopup", title, message, ok);
 
     public static void showRateUsPopUP(string title, string message, string rate, string remind, string declined) =>
         Call("ShowRatePopup", title, message, rate, remind, declined);

@@ -14,7 +14,11 @@ public abstract class BaseNotificationService : INotificationService
     public void SendMilestoneNotification(int totalSeconds) =>
         SendNotification(
             Localization.GetText(NOTIFICATION_MILESTONE_HEADER_KEY),
-            Localization.Format(NOTIFICATION_MILESTONE_BODY_KEY, Math.Ceiling(totalSeconds / 60.0), Localization.GetText(TITLE_TEXT)),
+            Localization.Format(
+                NOTIFICATION_MILESTONE_BODY_KEY,
+                Math.Ceiling(totalSeconds / 60.0),
+                Localization.GetText(TITLE_TEXT)
+            ),
             WimoAnalyticConstants.MILESTONE_NOTIFICATION_TIME - Time.Now
         );
 

@@ -3,11 +3,14 @@ namespace WimoFramework.WimoGame;
 /// <summary>Replaces the scheduled notifications with those that the settings and today's activity call for.</summary>
 public sealed class CheckToSendLocalNotificationCommand : Command
 {
-    [Inject] public INotificationService NotificationService { get; set; } = null!;
+    [Inject]
+    public INotificationService NotificationService { get; set; } = null!;
 
-    [Inject] public WimoAccount WimoAccount { get; set; } = null!;
+    [Inject]
+    public WimoAccount WimoAccount { get; set; } = null!;
 
-    [Inject] public WimoDevice WimoDevice { get; set; } = null!;
+    [Inject]
+    public WimoDevice WimoDevice { get; set; } = null!;
 
     public override void Execute()
     {
@@ -26,7 +29,8 @@ public sealed class CheckToSendLocalNotificationCommand : Command
 /// <summary>Cancels every scheduled notification.</summary>
 public sealed class CancelLocationNotificationsCommand : Command
 {
-    [Inject] public INotificationService NotificationService { get; set; } = null!;
+    [Inject]
+    public INotificationService NotificationService { get; set; } = null!;
 
     public override void Execute() => NotificationService.CancelAllLocalNotifications();
 }

@@ -22,7 +22,8 @@ public static class WimoAnalyticConstants
     }
 
     /// <summary>The delay until the first Saturday morning after the day that is so many days ahead.</summary>
-    public static TimeSpan REMINDER_NOTIFICATION_IN_SECONDS(int days) => SaturdayMorningFrom(Time.Now.AddDays(days + 1)) - Time.Now;
+    public static TimeSpan REMINDER_NOTIFICATION_IN_SECONDS(int days) =>
+        SaturdayMorningFrom(Time.Now.AddDays(days + 1)) - Time.Now;
 
     /// <summary>The same, as seen from another moment.</summary>
     public static TimeSpan TEST_REMINDER_NOTIFICATION_IN_SECONDS(int days, DateTime dateTimeSimulator)
@@ -32,5 +33,6 @@ public static class WimoAnalyticConstants
         return time - dateTimeSimulator;
     }
 
-    private static DateTime SaturdayMorningFrom(DateTime day) => day.Date.AddDays(DayOfWeek.Saturday - day.DayOfWeek).AddHours(10);
+    private static DateTime SaturdayMorningFrom(DateTime day) =>
+        day.Date.AddDays(DayOfWeek.Saturday - day.DayOfWeek).AddHours(10);
 }

@@ -8,17 +8,23 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 {
     private const string BEARER = "Bearer ";
 
-    [Inject] public WimoAccount WimoAccount { get; set; } = null!;
+    [Inject]
+    public WimoAccount WimoAccount { get; set; } = null!;
 
-    [Inject] public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
+    [Inject]
+    public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
 
-    [Inject] public IDataService DataService { get; set; } = null!;
+    [Inject]
+    public IDataService DataService { get; set; } = null!;
 
-    [Inject] public NetworkService WimoNetworkService { get; set; } = null!;
+    [Inject]
+    public NetworkService WimoNetworkService { get; set; } = null!;
 
-    [Inject] public ForgetDataResponseSignal ForgetDataResponseSignal { get; set; } = null!;
+    [Inject]
+    public ForgetDataResponseSignal ForgetDataResponseSignal { get; set; } = null!;
 
-    [Inject] public DataAccessResponseSignal DataAccessResponseSignal { get; set; } = null!;
+    [Inject]
+    public DataAccessResponseSignal DataAccessResponseSignal { get; set; } = null!;
 
     private static string WIMO_CLOUD_END_POINT => Settings.Get("companion:url") + "/api";
     private static string WIMO_RIGHTS_END_POINT => Settings.Get("rights:url") + "/v1/";
@@ -44,7 +50,13 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
     }
 
     public virtual void GetProfiles() =>
-        WimoNetworkService.SendHttpRequestAsync(ProfilesUrl, "GET", null, BEARER + BASE_API_KEY, GetProfilesCompleteHandler);
+        WimoNetworkService.SendHttpRequestAsync(
+            ProfilesUrl,
+            "GET",
+            null,
+            BEARER + BASE_API_KEY,
+            GetProfilesCompleteHandler
+        );
 
     public virtual void SendActivities(string gameSecretKey)
     {
@@ -73,11 +85,13 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 
     public virtual void ForgetData(string email) => SendRightsRequest("forget", email, ForgetDataResponseSignal);
 
-    public virtual void RequestDataAccess(string email) => SendRightsRequest("data-access", email, DataAccessResponseSignal);
+    public virtual void RequestDataAccess(string email) =>
+        SendRightsRequest("data-access", email, DataAccessResponseSignal);
 
     /// <summary>A date that no calendar has stands for none.</summary>
     private static DateTime Birthday(long milliseconds) =>
-        milliseconds >= DateTimeOffset.MinValue.ToUnixTimeMilliseconds() && milliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()
+        milliseconds >= DateTimeOffset.MinValue.ToUnixTimeMilliseconds()
+        && milliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()
             ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).DateTime
             : DateTime.MinValue;
 
@@ -93,7 +107,11 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
             if (profile is null)
                 WimoAccount.WimoProfiles.Add(profile = new WimoProfile { Id = record.id });
             profile.Nickname = string.IsNullOrEmpty(record.nickname) ? WimoGameConstants.GUEST : record.nickname;
-            (profile.Avatar, profile.Gender, profile.Birthday) = (record.avatar, record.gender, Birthday(record.birth_date));
+            (profile.Avatar, profile.Gender, profile.Birthday) = (
+                record.avatar,
+                record.gender,
+                Birthday(record.birth_date)
+            );
             Log.Warning($"Loading Profile: {profile.Nickname} ID: {profile.Id}");
         }
         DataService.Save<WimoAccount>();

@@ -1,7 +1,15 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>A child's profile in the parents' account. The birth date counts milliseconds since 1970.</summary>
-public sealed record GetProfilesResponse(string? nickname, string? gender, long birth_date, string? avatar, string? id, Lmv? lmv, bool enabled);
+public sealed record GetProfilesResponse(
+    string? nickname,
+    string? gender,
+    long birth_date,
+    string? avatar,
+    string? id,
+    Lmv? lmv,
+    bool enabled
+);
 
 /// <summary>A parents' account.</summary>
 public sealed record GetAccountResponse(string? id, string? firebaseId, string? email, bool agreedToTos);

@@ -12,6 +12,7 @@ public static class LaunchScene
         core.Add<WimoCoreRoot>();
         core.Add<LifecycleSubscriptionService>();
         core.Add<LowMemoryTrigger>();
+        core.Add<BeaconPBFAnalytics>();
         var loader = new SceneObject(Name);
         loader.Add<StartSceneLoader>();
         return [core, loader];

@@ -44,7 +44,13 @@ public sealed class CheckToShowRatingCommand : Command
         )
             return;
 
-        // PENDING(services): new NativeMessageTypes().NativeRateUS with the texts of rateUs_title, rateUs_message, rate_button, latter_button, never_button
+        new NativeMessageTypes().NativeRateUS(
+            Localization.GetText("rateUs_title"),
+            Localization.GetText("rateUs_message"),
+            Localization.GetText("rate_button"),
+            Localization.GetText("latter_button"),
+            Localization.GetText("never_button")
+        );
     }
 
     private bool IsHere(Vector2 playground)

@@ -24,13 +24,14 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
     protected override void BindServices()
     {
         Share<IDataService>().To<JSONDataService>();
-        // PENDING(services): Share<ICDNService>().To<CloudStorageService>();
+        Share<ICDNService>().To<CloudStorageService>();
         Share<LocalizationService>();
         Share<NetworkService>();
-        // PENDING(services): Share<GeocodingService>();
+        Share<GeocodingService>();
         Share<SurveyService>();
-        // PENDING(services): Share<DLCService>();
+        Share<DLCService>();
         Share<IMapBackendService>().To<MapBackendService>();
+        Share<IPlayTrackerService>().To<PlayTrackerAndroidService>();
     }
 
     protected override void BindViews()
@@ -51,9 +52,12 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
         startUp.To<SetModelsCommand>();
         startUp.To<SetDeviceModelCommand>();
         startUp.To<StartNewSessionCommand>();
-        // PENDING(services): startUp.To<CheckUpdateFromCDNCommand>();
+        startUp.To<CheckUpdateFromCDNCommand>();
         startUp.To<SetLanguageFromWimoDeviceCommand>();
+        if (Settings.Get("companion:accountId") != "")
+            startUp.To<CheckForParentAppCommand>().To<UpdateProfilesCommand>();
         BindMenuSequences();
+        Commands.Bind<ContentDownloadedSignal>().To<ContentDownloadedCommand>();
         Commands.Bind<CloudTokenReceivedSignal>().To<CloudTokenReceivedCommand>();
         Commands.Bind<CloudDataReceivedSignal>().To<CloudDataReceivedCommand>();
     }
@@ -66,6 +70,8 @@ public sealed class WimoRootContext(ContextView view, ContextStartup startup = C
         Share<AssetBundleLoadingStartedSignal>();
         Share<AssetBundleLoadingCompletedSignal>();
         Share<AssetBundleLoadingProgressUpdatedSignal>();
+        Share<ContentUpdatedSignal>();
+        Share<ContentDownloadProgressUpdatedSignal>();
         Share<TagScanCompletedSignal>();
         Share<ForgetDataResponseSignal>();
         Share<DataAccessResponseSignal>();

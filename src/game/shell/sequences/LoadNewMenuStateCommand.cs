@@ -15,6 +15,9 @@ public sealed class LoadNewMenuStateCommand : Command
     [Inject]
     public ToggleObjectMenuStateSignal ToggleObjectMenuStateSignal { get; set; } = null!;
 
+    [Inject]
+    public DLCService DLCService { get; set; } = null!;
+
     /// <summary>The scene last reported to analytics as the current screen.</summary>
     internal static string previousSceneName
     {
@@ -36,15 +39,17 @@ public sealed class LoadNewMenuStateCommand : Command
         else
         {
             Retain();
-            LoadBuiltIn();
+            if (DLCService.GetNextDLCScene(NextMenuState.SceneName) is { } downloaded)
+                Routine.Start(Injector.Inject(new BundleLoader()).Load(downloaded, LoadScene));
+            else
+                LoadScene(art: null);
         }
     }
 
-    // PENDING(services): ask DLCService.GetNextDLCScene first; a bundle that fails must fall back to LoadBuiltIn.
-    private void LoadBuiltIn()
+    private SceneOperation LoadScene(ArtLibrary? art)
     {
-        Scenes.Current.Load(NextMenuState.SceneName, LoadMode.Additive);
         Scenes.Current.SceneLoaded += CurrentMenuStateHasLoaded;
+        return Scenes.Current.Load(NextMenuState.SceneName, LoadMode.Additive, art);
     }
 
     private void CurrentMenuStateHasLoaded(Scene scene, LoadMode mode)

@@ -27,7 +27,8 @@ public sealed class DLCTransitionProfileMediator : Mediator
     [Inject]
     public DLCTransitionProfileView View { get; set; } = null!;
 
-    // PENDING(services): inject DLCService, and pass its CurrentDLCGameTransitionSettings below.
+    [Inject]
+    public DLCService DLCService { get; set; } = null!;
 
-    public override void OnRegister() => View.SetTransition(null);
+    public override void OnRegister() => View.SetTransition(DLCService.CurrentDLCGameTransitionSettings);
 }

@@ -3,7 +3,7 @@ namespace WimoFramework.WimoGame;
 /// <summary>One entry of the list of downloadable scenes. It folds open and shut, and only one is open at a time.</summary>
 public sealed class DLCSceneSelectButtonView : View
 {
-    // PENDING(services): public WimoDLCScene? DLCScene;
+    public WimoDLCScene? DLCScene;
     public Label textComingSoon = null!;
     public Button PlayButton = null!;
     public Button DownloadButton = null!;
