@@ -196,6 +196,20 @@ public sealed class MenuNavigationTests : IDisposable
         AssertScreens("WimoMap");
     }
 
+    [Fact]
+    public void ABrokenBundleGivesWayToTheBuiltInScene()
+    {
+        var broken = new WimoDLCScene { Id = "broken", Scene = WimoScene.Settings, AutoLoad = true };
+        game.Model<DLCService>().GetAllDLCScenes().Add(broken);
+        SafeFile.Write(WimoContentConstants.GetPersistedPath(broken.ContentFile), "no zip"u8.ToArray());
+
+        game.Press(MenuStateTrigger.Settings);
+        game.WaitUntil(() => game.Shows(broken.ContentFile));
+        game.WaitFor("menu-Settings");
+        AssertScreens("Settings");
+        Assert.False(ScreenCover.IsUp);
+    }
+
     private static SceneObject StandIn(string name)
     {
         var screen = Kit.Screen<MainContext, MainView>(

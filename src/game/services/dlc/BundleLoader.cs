@@ -17,7 +17,7 @@ public sealed class BundleLoader
     {
         var (file, builtInArt) = (scene.ContentFile, World.Current.Art);
         var path = WimoContentConstants.GetPersistedPath(file);
-        Log.Info($"file://{path}");
+        Log.Info(LoadNewMenuStateCommand.FILE_SUFFIX + path);
         var opening = Task.Run(() =>
             ContentBundle.Open(path, builtInArt) is var opened && opened.Scene == scene.Scene
                 ? opened

@@ -3,6 +3,11 @@ namespace WimoFramework.WimoGame;
 /// <summary>Puts the entered state on the stack and brings its screen up: a built-in scene, a downloaded one, or a panel.</summary>
 public sealed class LoadNewMenuStateCommand : Command
 {
+    /// <summary>What the address of a bundle on the device begins with.</summary>
+    public const string FILE_SUFFIX = "file://";
+
+    private bool isDownloaded;
+
     [Inject]
     public BaseMenuState NextMenuState { get; set; } = null!;
 
@@ -48,6 +53,7 @@ public sealed class LoadNewMenuStateCommand : Command
 
     private SceneOperation LoadScene(ArtLibrary? art)
     {
+        isDownloaded = art != null;
         Scenes.Current.SceneLoaded += CurrentMenuStateHasLoaded;
         return Scenes.Current.Load(NextMenuState.SceneName, LoadMode.Additive, art);
     }
@@ -55,8 +61,11 @@ public sealed class LoadNewMenuStateCommand : Command
     private void CurrentMenuStateHasLoaded(Scene scene, LoadMode mode)
     {
         Scenes.Current.SceneLoaded -= CurrentMenuStateHasLoaded;
-        WimoEventManager.SendScreenViewEvent(scene.Name, previousSceneName);
-        previousSceneName = scene.Name;
+        if (!isDownloaded)
+        {
+            WimoEventManager.SendScreenViewEvent(scene.Name, previousSceneName);
+            previousSceneName = scene.Name;
+        }
         SetUp();
     }
 
