@@ -199,7 +199,12 @@ public sealed class MenuNavigationTests : IDisposable
     [Fact]
     public void ABrokenBundleGivesWayToTheBuiltInScene()
     {
-        var broken = new WimoDLCScene { Id = "broken", Scene = WimoScene.Settings, AutoLoad = true };
+        var broken = new WimoDLCScene
+        {
+            Id = "broken",
+            Scene = WimoScene.Settings,
+            AutoLoad = true,
+        };
         game.Model<DLCService>().GetAllDLCScenes().Add(broken);
         SafeFile.Write(WimoContentConstants.GetPersistedPath(broken.ContentFile), "no zip"u8.ToArray());
 
