@@ -5,5 +5,7 @@ var root = new RootCommand("Plays Wimo Driftmoor without a person.");
 var verb = new Verb(root);
 root.Add(CampaignVerb.Create(verb));
 root.Add(TourVerb.Create(verb));
+root.Add(MonkeyVerb.Create(verb));
+root.Add(BenchVerb.Create(verb));
 root.Add(ArtVerb.Create());
 return CommandLine.Run(root, args);

@@ -74,6 +74,13 @@ public sealed partial class Driver
     public void FingerUp(int finger = 0) =>
         World.Input.Release(finger, World.Display.FromDesign(fingers.GetValueOrDefault(finger)));
 
+    public void LiftFingers()
+    {
+        foreach (var finger in fingers.Keys)
+            FingerUp(finger);
+        Step(2);
+    }
+
     public void PressKey(Key key, float seconds = 2 * FrameSeconds)
     {
         World.Input.SetKey(key, down: true);

@@ -13,12 +13,19 @@ public sealed partial class Driver : IDisposable
 
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(2);
 
+    private readonly DeadEndWatch deadEnds;
     private Animator? sceneGraph;
 
-    private Driver(Phone phone) => Phone = phone;
+    private Driver(Phone phone) => (Phone, deadEnds) = (phone, new DeadEndWatch(phone.World));
+
+    /// <summary>Before each frame.</summary>
+    public event Action? Stepping;
 
     /// <summary>After each frame.</summary>
     public event Action? Stepped;
+
+    /// <summary>After the game has quit.</summary>
+    public event Action? Closed;
 
     public Phone Phone { get; }
     public World World => Phone.World;
@@ -63,9 +70,12 @@ public sealed partial class Driver : IDisposable
         {
             if (WaitsForNetwork)
                 World.AwaitTracked(NetworkPatience);
+            Stepping?.Invoke();
             World.Step(FrameSeconds);
             Stepped?.Invoke();
             ThrowFaults();
+            if (deadEnds.Look() is { } deadEnd)
+                throw Failure(deadEnd, isFault: true);
         }
     }
 
@@ -101,13 +111,15 @@ public sealed partial class Driver : IDisposable
     public bool IsIn(string state) =>
         (State == state || $"menu-{MenuState}" == state) && !MenuNavigation.IsSequenceRunning;
 
-    public PlaytestFailure Failure(string what) => new($"{what} in {State} at {World.Clock.Elapsed:F1} s.");
+    public PlaytestFailure Failure(string what, bool isFault = false) =>
+        new($"{what} in {State} at {World.Clock.Elapsed:F1} s.", isFault);
 
     /// <summary>Quits as a closed window does.</summary>
     public void Dispose()
     {
         var sound = World.Faults.Count == 0;
         Phone.Dispose();
+        Closed?.Invoke();
         if (sound)
             ThrowFaults();
     }
@@ -115,7 +127,7 @@ public sealed partial class Driver : IDisposable
     private void ThrowFaults()
     {
         if (World.Faults.Count > 0)
-            throw Failure($"{World.Faults.First()}\n");
+            throw Failure($"{World.Faults.First()}\n", isFault: true);
     }
 
     /// <summary>The state of the graph that runs a scene, which is known by one of its states.</summary>

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Wimo.Playtest;
+
+/// <summary>Plays the campaign and then the tour in a real window, uncapped, and writes what the frames cost.</summary>
+internal static class BenchVerb
+{
+    private const double Megabyte = 1 << 20;
+
+    public static Command Create(Verb verb)
+    {
+        var output = new Option<string>("--out") { Description = "The JSON file to write", Required = true };
+        var islands = new Option<int>("--islands")
+        {
+            Description = "How many islands to finish",
+            DefaultValueFactory = _ => 8,
+        };
+        var only = new Option<string[]>("--only") { Description = "Only the tour stops with this in their name" };
+        return verb.Plays(
+            new Command("bench", "Measures frames and memory in a real window.") { output, islands, only },
+            (line, options, seed) =>
+                Run(
+                    line.GetValue(output)!,
+                    line.GetValue(islands),
+                    line.GetValue(only) ?? [],
+                    options with
+                    {
+                        Size = options.Size ?? new(540, 960),
+                    },
+                    seed
+                )
+        );
+    }
+
+    private static void Run(string output, int islands, string[] filters, Options options, int seed)
+    {
+        var meter = new FrameMeter();
+        var afterIsland = new List<double>();
+        using var process = Process.GetCurrentProcess();
+        double firstFrame,
+            floor,
+            peak;
+        using (var game = Driver.Start(options, seed))
+        {
+            var host = Show(game, meter);
+            game.Step();
+            firstFrame = Math.Round((DateTime.Now - process.StartTime).TotalMilliseconds);
+            game.PlayUntil("menu-Intro");
+            floor = Floor.MedianMilliseconds(host.Window);
+            while (afterIsland.Count < islands)
+            {
+                CampaignVerb.PlayIsland(game);
+                afterIsland.Add(Math.Round(Environment.WorkingSet / Megabyte));
+            }
+            process.Refresh();
+            peak = Math.Round(process.PeakWorkingSet64 / Megabyte);
+        }
+
+        foreach (var (_, visit) in Tour.Stops(filters))
+            visit(new Tour(options, seed, (_, _) => { }) { Starting = game => Show(game, meter) });
+
+        var report = new
+        {
+            first_frame_ms = firstFrame,
+            peak_rss_mb = peak,
+            rss_after_island_mb = afterIsland,
+            floor_ms = floor,
+            states = meter.States.ToDictionary(state => state, meter.Report),
+        };
+        SafeFile.Write(output, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+    }
+
+    private static WindowHost Show(Driver game, FrameMeter meter)
+    {
+        var host = new WindowHost(game.Phone);
+        game.Closed += host.Dispose;
+        meter.Watch(game, host);
+        return host;
+    }
+}
