@@ -124,6 +124,7 @@ internal sealed class Rig2D(SceneObject sceneObject, Body body)
             var fixture = body.CreateFixture(collider.MakeShape(Scale));
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
+            fixture.CollidesWith = collider.IsTrigger ? Category.None : Category.All;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
             fixture.CollisionGroup = (short)-collider.Group;

@@ -79,7 +79,7 @@ internal sealed class Simulation2D : IFrameSystem
     private void NoteCollisions()
     {
         for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
-            if (contact is { IsTouching: true, FixtureA: { IsSensor: false } a, FixtureB: { IsSensor: false } b })
+            if (contact is { IsTouching: true, FixtureA: var a, FixtureB: var b })
                 collisions.Note((Collider2D)a.Tag, (Collider2D)b.Tag);
     }
 }

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Pose = nkast.Aether.Physics2D.Common.Transform;
 
@@ -62,9 +63,24 @@ internal sealed class TriggerFinder2D
         for (var i = 0; i < samples; i++)
         {
             var pose = new Pose(end.p + (wayBack * i / samples).ToAether(), end.q);
-            if (Collision.TestOverlap(mover.Shape, 0, other.Shape, 0, ref pose, ref otherPose))
+            if (Overlap(mover.Shape, pose, other.Shape, otherPose))
                 return true;
         }
         return false;
+    }
+
+    private static bool Overlap(Shape a, Pose poseOfA, Shape b, Pose poseOfB)
+    {
+        // The test for any two shapes allocates; those for the usual pairs do not.
+        var contact = new Manifold();
+        if (a is CircleShape && b is PolygonShape)
+            return Overlap(b, poseOfB, a, poseOfA);
+        if (a is PolygonShape polygon && b is CircleShape circle)
+            Collision.CollidePolygonAndCircle(ref contact, polygon, ref poseOfA, circle, ref poseOfB);
+        else if (a is PolygonShape first && b is PolygonShape second)
+            Collision.CollidePolygons(ref contact, first, ref poseOfA, second, ref poseOfB);
+        else
+            return Collision.TestOverlap(a, 0, b, 0, ref poseOfA, ref poseOfB);
+        return contact.PointCount > 0;
     }
 }
