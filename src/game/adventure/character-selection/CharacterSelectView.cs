@@ -115,6 +115,8 @@ public sealed class CharacterSelectView : SceneMenuStateView
         deviceSession.ParentSelected = (int)Parent.CharacterType;
         characterDatabase.SetPair(Child.CharacterType, Parent.CharacterType);
         SendCharacterSelected();
+        Cheer(ChildinfiniteScroll.items[childselecteditem]);
+        Cheer(ParentinfiniteScroll.items[parentselecteditem]);
         MenuStateView.SetTrigger(MenuStateTrigger.Next);
     }
 
@@ -127,17 +129,11 @@ public sealed class CharacterSelectView : SceneMenuStateView
             new("Parent", null, Parent.CharacterType.ToString()),
         ]);
 
-    /// <summary>Puts a smile on the chosen two.</summary>
-    public void CheerChosen()
+    private void Cheer(Transform item)
     {
-        Cheer(ChildinfiniteScroll.items[PlayerSelected(ChildscrollSnap, ChildinfiniteScroll)]);
-        Cheer(ParentinfiniteScroll.items[PlayerSelected(ParentscrollSnap, ParentinfiniteScroll)]);
-
-        void Cheer(Transform item)
-        {
-            var entry = item.Object.Get<CharacterSelectPair>();
-            entry.parent.Sprite = characterDatabase.GetFullSprite((CharacterType)entry.ID, CharacterMoodType.HAPPY);
-        }
+        var entry = item.Object.Get<CharacterSelectPair>();
+        entry.parent.Sprite = characterDatabase.GetFullSprite((CharacterType)entry.ID, CharacterMoodType.HAPPY);
+        entry.parent.Object.Bump();
     }
 
     private void AddEntry(Transform column, Character character)
