@@ -37,7 +37,7 @@ internal static class RelicScene
                         .Bind<Button>(it => (view.artifactButton = it).Interactable = false)
                         .Hidden(),
                     Arrows(view),
-                    Heading("relic_cabinet_title"),
+                    Heading("menu_relics"),
                     BackButton(),
                     Confirmation(view),
                 ]

@@ -62,7 +62,7 @@ internal sealed class MenuGraph
             new PendingMenuState(WimoScene.PermissionsAgreement, Next)
         );
 
-        openingPano = menu.State("OpeningPano", new PendingMenuState(WimoScene.OpeningPano, Next));
+        openingPano = menu.State("OpeningPano", new OpeningPanoMenuState());
 
         intro = menu.State("Intro", null, forgetIsland, new IntroMenuState());
 
@@ -78,7 +78,7 @@ internal sealed class MenuGraph
             new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true }
         );
 
-        oskoScene = menu.State("OskoScene", new PendingMenuState(WimoScene.OskoScene, Next));
+        oskoScene = menu.State("OskoScene", new OskoSceneMenuState());
 
         settings = menu.State("Settings", new PendingMenuState(WimoScene.Settings, Back));
 
@@ -86,9 +86,9 @@ internal sealed class MenuGraph
 
         tutorial = menu.State("Tutorial", new PendingMenuState(WimoScene.Tutorial, Next));
 
-        premisePano = menu.State("PremisePano", new PendingMenuState(WimoScene.PremisePano, Next));
+        premisePano = menu.State("PremisePano", new PremisePanoMenuState());
 
-        characterSelection = menu.State("CharacterSelection", new PendingMenuState(WimoScene.CharacterSelection, Next));
+        characterSelection = menu.State("CharacterSelection", new CharacterSelectionMenuState());
 
         equipmentSelect = menu.State("EquipmentSelect", new PendingMenuState(WimoScene.EquipmentSelect, Yes));
 
@@ -124,7 +124,7 @@ internal sealed class MenuGraph
 
         rating = menu.State("Rating", new PendingMenuState(WimoScene.Rating, Next));
 
-        relic = menu.State("Relic", new PendingMenuState(WimoScene.Relic, Back));
+        relic = menu.State("Relic", new RelicMenuState());
 
         wimoMap = menu.State("WimoMap", new PendingMenuState(WimoScene.WimoMap, Back));
 
