@@ -5,7 +5,7 @@ internal static class CharacterSelectionScene
 {
     private const float WindowWidth = 450;
     private const float WindowHeight = 1060;
-    private const float RowHeight = 700;
+    private const float RowHeight = 900;
 
     [Scene(WimoScene.CharacterSelection)]
     public static SceneObject Build()
@@ -24,7 +24,7 @@ internal static class CharacterSelectionScene
                         .OnClick(view.nextScreen),
                     Heading("character_select_title").At(Anchor.Top, 70, -124),
                     BackButton(),
-                    SpeechBubble("character_select_invalid", 860, 250).Named("Invalid").At(y: -300).PopsIn().Hidden(),
+                    SpeechBubble("character_select_invalid", 860, 250).Named("Invalid").At(y: -350).PopsIn().Hidden(),
                     OskoNotice(view),
                 ]
         );
@@ -93,7 +93,7 @@ internal static class CharacterSelectionScene
             RoundButton(Icon.Next, size: 130)
                 .Named($"{role}-{(up ? "up" : "down")}")
                 .Bind<Image>(icon => icon.Object.Turned(up ? 90 : -90))
-                .At(y: up ? 432 : -430)
+                .At(y: up ? 446 : -436)
                 .Sounds(WimoSFX.None)
                 .OnClick(() => view.Step(isChild, up ? -1 : 1));
     }
@@ -103,10 +103,10 @@ internal static class CharacterSelectionScene
         var pair = new CharacterSelectPair();
         var name = Slab(340, 90, Theme.Cream)
             .With(Text(null, 310, 84, 56).Heavy().Bind<Label>(it => pair.parentName = it))
-            .At(y: -290);
+            .At(y: -298);
         var entry = Group(
                 "Entry",
-                EmptyPicture(380, 570).PivotAt(Anchor.Bottom).At(y: -240).Breathes().Bind<Image>(it => pair.parent = it),
+                EmptyPicture(410, 615).PivotAt(Anchor.Bottom).At(y: -250).Breathes().Bind<Image>(it => pair.parent = it),
                 name,
                 Picture("story/cabinet/lock").Having(pair.parentLockCanvasGroup = new CanvasGroup { Alpha = 0 })
             )
@@ -138,7 +138,7 @@ internal static class CharacterSelectionScene
     private static SceneObject OskoNotice(CharacterSelectView view) =>
         Layer(
                 "OskoUnlocked",
-                Scrim(0.8f),
+                Scrim(0.93f),
                 Rays(1300).At(y: 120),
                 Standing(Cast.Art(CharacterType.OSKO, "full-happy"), 560).At(y: -300).PopsIn(0.2f),
                 Title("osko_unlocked", 960, 280).At(y: 700).PopsIn(),

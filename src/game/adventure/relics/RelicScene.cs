@@ -25,7 +25,7 @@ internal static class RelicScene
                         .Keep(out view.relicName),
                     SpeechBubble(null, 880, 230).At(y: -595).PopsIn().Keep(out view.artifactBubble),
                     SpeechBubble("relic_cabinet_start", 880, 230)
-                        .With(GestureHand(Gesture.Tap).At(450, 640))
+                        .With(GestureHand(Gesture.Tap).Mirrored().At(410, 650))
                         .At(y: -595)
                         .PopsIn()
                         .Keep(out view.startBubble)
@@ -74,7 +74,7 @@ internal static class RelicScene
         {
             var picture = solid.Spawn(Picture(artifact, RelicSize));
             picture.Transform.LocalZ = slice * sliceDepth;
-            picture.Tinted(slice == 0 ? Color.White : Color.Hex(0x6F6783));
+            picture.Tinted(slice == 0 ? Color.White : Color.Hex(0xC2AE96));
         }
         solid.Plays(_ =>
             new Clip(loop: true).Track(

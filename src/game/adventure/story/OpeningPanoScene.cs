@@ -38,7 +38,7 @@ internal static class OpeningPanoScene
             islands,
             Film.Swell("mid", 260, 5),
             ship,
-            Film.Swell("near", 30, 4),
+            Film.Swell("near", 60, 4),
             Peeker(film, Arrives + 0.6f, 400, 1),
             Peeker(film, Arrives + 1.3f, -400, 0.85f),
             film.During(0, 3.4f, Title("opening_welcome", 960, 320, 120).At(Anchor.Top, y: -340).PopsIn(0.3f)),

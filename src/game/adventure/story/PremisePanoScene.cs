@@ -27,7 +27,7 @@ internal static class PremisePanoScene
 
     private static SceneObject Story(Film film) =>
         film.Stage(
-            Film.Daylight(),
+            Backdrop("story/props/day-sea"),
             film.During(0, Night, HappyDay(film)),
             film.During(Night, Morning, Theft(film)),
             film.During(Morning, Rescue, Drifting(film)),
@@ -66,7 +66,7 @@ internal static class PremisePanoScene
 
         var islands = Islands();
         for (var id = 0; id < islands.Children.Count; id++)
-            islands.Children[id].With(Film.Gleaming(id, 104).At(y: id < 4 ? 140 : -60).Bobs(8));
+            islands.Children[id].With(Film.Gleaming(id, 104).At(y: id < 4 ? 130 : 125).Bobs(8));
         return Layer("HappyDay", islands, Ropes(), Beach(), friends, chief);
 
         static Matrix3x2 Thrown(float time) =>
@@ -77,7 +77,8 @@ internal static class PremisePanoScene
     {
         const int altars = 3;
         var shot = Layer("Theft", Backdrop("story/props/night-sea"));
-        for (var id = 0; id < altars; id++)
+        // From the right, so that each thief runs in front of the altars that it passes.
+        for (var id = altars - 1; id >= 0; id--)
             shot.With(Robbery(film, id, grabs: Night + 2.6f - 0.35f * id).At((id - 1) * 340, -190));
         for (var id = altars; id < IslandCatalog.Art.Count; id++)
         {
@@ -93,9 +94,9 @@ internal static class PremisePanoScene
     /// <summary>A gremlin peeks from behind an altar, snatches what is on it, and runs.</summary>
     private static SceneObject Robbery(Film film, int island, float grabs)
     {
-        var peeker = Picture("cast/gremlin/peek", 210).At(50, -10);
+        var peeker = Picture("cast/gremlin/peek", 220).At(80, -10);
         var thief = Thief(island).At(y: 170);
-        film.Clip.MoveY(peeker, (grabs - 1.3f, 0), (grabs - 1, 140, Ease.OutBack))
+        film.Clip.MoveY(peeker, (grabs - 1.3f, 0), (grabs - 1, 165, Ease.OutBack))
             .MoveX(thief, (grabs + 0.5f, 0), (grabs + 2.4f, 1150, Ease.In))
             .MoveY(thief, (grabs + 0.4f, 0), (grabs + 0.6f, 60, Ease.Out), (grabs + 1, -300, Ease.In));
         film.Sound(grabs, "SFX_Pop");
@@ -103,7 +104,7 @@ internal static class PremisePanoScene
             "Robbery",
             film.During(grabs - 1.3f, grabs, peeker),
             Picture(IslandCatalog.Art[island].Picture("altar"), 310),
-            film.During(0, grabs, Film.Gleaming(island, 200).At(-30, 180).Bobs(5)),
+            film.During(0, grabs, Film.Gleaming(island, 200).At(-50, 180).Bobs(5)),
             film.From(grabs, thief)
         );
     }
@@ -124,9 +125,9 @@ internal static class PremisePanoScene
         foreach (var island in islands.Children)
         {
             var place = island.Transform.AnchoredPosition;
-            film.Clip.MoveX(island, (snaps, 0), (Rescue, place.X * 1.1f))
-                .MoveY(island, (snaps, 0), (Rescue, place.Y > 100 ? 30 : -50))
-                .Scale(island, (snaps, 1), (Rescue, place.Y > 100 ? 0.55f : 0.9f))
+            film.Clip.MoveX(island, (snaps, 0), (Rescue, place.X * 0.75f))
+                .MoveY(island, (snaps, 0), (Rescue, place.Y > 100 ? 60 : -50))
+                .Scale(island, (snaps, 1), (Rescue, place.Y > 100 ? 0.5f : 0.8f))
                 .Turn(island, (snaps, 0), (Rescue, -MathF.Sign(place.X) * 11));
         }
         film.Clip.MoveY(ropes, (snaps, 0), (snaps + 0.7f, -140, Ease.InBack)).Fade(ropes, (snaps + 0.3f, 1), (snaps + 0.7f, 0));
@@ -167,7 +168,7 @@ internal static class PremisePanoScene
         film.Sound(thinks, "SFX_BubbleIn");
         film.Sound(restored, "SFX_Win");
         film.Sound(leaves, "SFX_Bark");
-        return Layer("SettingOut", Film.Swell("mid", 280, 5), ship, Film.Swell("near", 40, 4), film.During(thinks, leaves + 0.3f, plan));
+        return Layer("SettingOut", Film.Daylight(), Film.Swell("mid", 280, 5), ship, Film.Swell("near", 40, 4), film.During(thinks, leaves + 0.3f, plan));
     }
 
     /// <summary>The eight islands, huddled in two rows.</summary>
@@ -177,7 +178,7 @@ internal static class PremisePanoScene
             IslandCatalog.Art.Select(
                 (art, id) =>
                     Picture(art.Picture("map"), id < 4 ? 280 : 310)
-                        .At((id % 4 - 1.5f) * (id < 4 ? 235 : 255), id < 4 ? 210 : -20)
+                        .At((id % 4 - 1.5f) * (id < 4 ? 235 : 255), id < 4 ? 280 : -30)
                         .Bobs(4, 3)
             )
         );
@@ -185,7 +186,7 @@ internal static class PremisePanoScene
     private static SceneObject Ropes() =>
         Group(
             "Ropes",
-            Enumerable.Range(-1, 3).Select(gap => Picture("story/props/rope", 230).At(gap * 255, -50).Sways())
+            Enumerable.Range(-1, 3).Select(gap => Picture("story/props/rope", 230).At(gap * 255, -110).Sways())
         );
 
     private static SceneObject Beach() => Picture("story/props/beach").At(Anchor.Bottom, y: 360);
