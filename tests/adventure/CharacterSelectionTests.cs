@@ -79,7 +79,7 @@ public sealed class CharacterSelectionTests : IDisposable
         Device.FishUnlocked = true;
         Assert.Equal((Notice: true, Entries: 2), Visit());
         Assert.Equal((Notice: false, Entries: 2), Visit());
-        game.Model<ResetDeviceSignal>().Dispatch();
+        Device.Reset();
         Assert.Equal((Notice: false, Entries: 0), Visit());
 
         (bool Notice, int Entries) Visit()
@@ -100,6 +100,6 @@ public sealed class CharacterSelectionTests : IDisposable
         game.Press("PombleMode");
         Assert.Equal((false, true), (Saved().PombleModeEnabled, Saved().PombleModeUnlocked));
 
-        DriftmoorGameModel Saved() => DriftmoorGameModel.Of(game.Model<IDataService>().LoadDeviceModel());
+        DriftmoorGameModel Saved() => DriftmoorGameModel.Of(new JSONDataService().LoadDeviceModel());
     }
 }

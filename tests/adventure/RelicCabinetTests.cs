@@ -54,7 +54,7 @@ public sealed class RelicCabinetTests : IDisposable
         var view = Open(game, finishedIslands: []);
         game.Wait(6);
         Assert.Equal((true, false), (view.startBubble.IsActive, view.artifactBubble.IsActive));
-        Assert.False(game.Model<IDataService>().LoadDeviceModel().IsRelicFirstTime);
+        Assert.False(new JSONDataService().LoadDeviceModel().IsRelicFirstTime);
         game.Wait(1.1f);
         Assert.Equal((false, true), (view.startBubble.IsActive, view.artifactBubble.IsActive));
 

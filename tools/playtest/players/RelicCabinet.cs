@@ -22,7 +22,7 @@ public static class RelicCabinet
     public static void Turn(Driver game, int pages)
     {
         for (var page = 0; page < Math.Abs(pages); page++)
-            game.Press(pages > 0 ? "Right" : "Left");
+            game.Tap(game.See<RelicView>().button[pages > 0 ? 1 : 0]);
         game.Wait(0.9f);
     }
 
