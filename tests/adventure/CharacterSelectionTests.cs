@@ -56,7 +56,8 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(((int)KOBBIN, (int)GRUM), (Session.ChildSelected, Session.ParentSelected));
         Assert.All(
             CharacterDatabase.Instance.islandsNum,
-            island => Assert.Equal((KOBBIN, GRUM), (island.CurrentChildCharacterType, island.CurrentParentCharacterType))
+            island =>
+                Assert.Equal((KOBBIN, GRUM), (island.CurrentChildCharacterType, island.CurrentParentCharacterType))
         );
         Assert.Matches("Child.*KOBBIN.*Parent.*GRUM", Assert.Single(StoryTests.Events(game, "character_select")));
     }
@@ -69,7 +70,10 @@ public sealed class CharacterSelectionTests : IDisposable
         game.Wait(1);
 
         var entry = Scenes.FindAll<CharacterSelectPair>().Single(each => each.ID == (int)SKERN);
-        Assert.Equal((Color.Black, "", 1f), (entry.parent.Color, entry.parentName.Text, entry.parentLockCanvasGroup.Alpha));
+        Assert.Equal(
+            (Color.Black, "", 1f),
+            (entry.parent.Color, entry.parentName.Text, entry.parentLockCanvasGroup.Alpha)
+        );
         Assert.Equal(Selection, game.State);
     }
 
@@ -85,7 +89,10 @@ public sealed class CharacterSelectionTests : IDisposable
         (bool Notice, int Entries) Visit()
         {
             game.PlayUntil(Selection).Wait(1);
-            var seen = (game.CanPress("OskoSeen"), Scenes.FindAll<CharacterSelectPair>().Count(each => each.ID == (int)OSKO));
+            var seen = (
+                game.CanPress("OskoSeen"),
+                Scenes.FindAll<CharacterSelectPair>().Count(each => each.ID == (int)OSKO)
+            );
             game.PressKey(Key.Escape);
             game.WaitFor("menu-Intro");
             return seen;

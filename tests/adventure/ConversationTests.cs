@@ -9,7 +9,9 @@ public sealed class ConversationTests : IDisposable
     private readonly PartnerConversation talk;
 
     public ConversationTests() =>
-        Scenes.Find("Intro")!.Spawn(Kit.Surface("Host", Layers.Popup).Stretched().With(ConversationPanel.Build(out talk)));
+        Scenes
+            .Find("Intro")!
+            .Spawn(Kit.Surface("Host", Layers.Popup).Stretched().With(ConversationPanel.Build(out talk)));
 
     private CharacterSpeaking Speaking => talk.topconvo ? talk.convoChar1 : talk.convoChar2;
 
@@ -44,7 +46,10 @@ public sealed class ConversationTests : IDisposable
                 Assert.NotNull(Speaking.CharacterImage.Sprite);
                 talk.NextLine();
             }
-            Assert.Equal(type == ART ? [child, parent, child, parent] : [parent, Script.Hosts[island], child, parent], speakers);
+            Assert.Equal(
+                type == ART ? [child, parent, child, parent] : [parent, Script.Hosts[island], child, parent],
+                speakers
+            );
         }
     }
 
@@ -60,12 +65,17 @@ public sealed class ConversationTests : IDisposable
         Assert.Equal(Localization.GetText("convo_0_pre_0"), talk.convoChar1.CharacterSpeach.Text);
         Assert.False(talk.convoChar2.BubbleHolder.IsActive);
 
-        foreach (var (upper, key) in new[] { (false, "convo_0_pre_1"), (true, "convo_0_pre_2"), (false, "convo_grum_go_0") })
+        foreach (
+            var (upper, key) in new[] { (false, "convo_0_pre_1"), (true, "convo_0_pre_2"), (false, "convo_grum_go_0") }
+        )
         {
             Assert.False(game.CanPress(ConversationPanel.PlayName));
             game.Press(ConversationPanel.NextName);
             game.Wait(3);
-            Assert.Equal((upper, Localization.GetText(key)), (talk.convoChar1.BubbleHolder.IsActive, Speaking.CharacterSpeach.Text));
+            Assert.Equal(
+                (upper, Localization.GetText(key)),
+                (talk.convoChar1.BubbleHolder.IsActive, Speaking.CharacterSpeach.Text)
+            );
         }
         Assert.True(game.CanPress(ConversationPanel.PlayName));
         Assert.False(game.CanPress(ConversationPanel.NextName));
@@ -81,7 +91,10 @@ public sealed class ConversationTests : IDisposable
         talk.SetupConversation(1, ART, (int)NUNA, (int)GRUM);
         game.Wait(3);
 
-        Assert.Equal((NUNA, Localization.GetText("convo_nuna_found_1")), (Speaking.characterType, Speaking.CharacterSpeach.Text));
+        Assert.Equal(
+            (NUNA, Localization.GetText("convo_nuna_found_1")),
+            (Speaking.characterType, Speaking.CharacterSpeach.Text)
+        );
     }
 
     [Fact]

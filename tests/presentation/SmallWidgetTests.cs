@@ -62,7 +62,10 @@ public sealed class SmallWidgetTests : IDisposable
     [Fact]
     public void ParametersReachOnlyRunningStateMachines()
     {
-        var (running, asleep) = (Show(Kit.Group("On")).Add<Animator>(), Show(Kit.Group("Off").Hidden()).Add<Animator>());
+        var (running, asleep) = (
+            Show(Kit.Group("On")).Add<Animator>(),
+            Show(Kit.Group("Off").Hidden()).Add<Animator>()
+        );
         var fan = new AnimatorParameterInterface { AnimatorReceivers = [running, asleep] };
 
         fan.SwitchBool("Open");

@@ -85,7 +85,10 @@ internal static class CharacterSelectionScene
                 loop
             );
         var sign = Slab(400, 116, Theme.Cream)
-            .With(Picture($"story/deck/{role}", 80).At(-138, 2), Text($"character_select_{role}", 270, 100, 52).Heavy().At(42));
+            .With(
+                Picture($"story/deck/{role}", 80).At(-138, 2),
+                Text($"character_select_{role}", 270, 100, 52).Heavy().At(42)
+            );
         return Group(role, window, Picture("story/deck/window-frame"), arrows, sign.At(y: 580))
             .SlidesIn(fromX: isChild ? -600 : 600);
 
@@ -106,7 +109,11 @@ internal static class CharacterSelectionScene
             .At(y: -298);
         var entry = Group(
                 "Entry",
-                EmptyPicture(410, 615).PivotAt(Anchor.Bottom).At(y: -250).Breathes().Bind<Image>(it => pair.parent = it),
+                EmptyPicture(410, 615)
+                    .PivotAt(Anchor.Bottom)
+                    .At(y: -250)
+                    .Breathes()
+                    .Bind<Image>(it => pair.parent = it),
                 name,
                 Picture("story/cabinet/lock").Having(pair.parentLockCanvasGroup = new CanvasGroup { Alpha = 0 })
             )
@@ -122,7 +129,8 @@ internal static class CharacterSelectionScene
     }
 
     private static SceneObject SwipeHint() =>
-        GestureHand(Gesture.Swipe, 0, 380).Plays(hand => new Clip().Fade(hand, (0.6f, 0), (0.9f, 1), (5, 1), (5.3f, 0)));
+        GestureHand(Gesture.Swipe, 0, 380)
+            .Plays(hand => new Clip().Fade(hand, (0.6f, 0), (0.9f, 1), (5, 1), (5.3f, 0)));
 
     private static SceneObject PombleSwitch(CharacterSelectView view) =>
         Slab(860, 144, Theme.Cream)
@@ -131,7 +139,9 @@ internal static class CharacterSelectionScene
                 Text("character_select_pomble", 430, 130, 44).At(-20),
                 Switch("PombleMode")
                     .At(310)
-                    .Bind<Toggle>(it => it.Changed.AddListener(on => view.AudioServices.PlaySFX(on ? "SFX_Bark" : "SFX_Tick")))
+                    .Bind<Toggle>(it =>
+                        it.Changed.AddListener(on => view.AudioServices.PlaySFX(on ? "SFX_Bark" : "SFX_Tick"))
+                    )
                     .Bind<Toggle>(it => view.pombleTreasuresToggle = it)
             );
 

@@ -23,7 +23,9 @@ internal static class OskoScene
         sheet.transitionSpeed = PageSpeed;
         // The wall stays until the page has been turned away.
         screen.Get<Animator>().Graph = ScreenAnimation.Graph(
-            entry: new Clip().Fade(screen, (0, 1)).Event(0.1f, () => screen.Get<OskoSceneView>().AudioServices.PlaySFX("SFX_Whoosh")),
+            entry: new Clip()
+                .Fade(screen, (0, 1))
+                .Event(0.1f, () => screen.Get<OskoSceneView>().AudioServices.PlaySFX("SFX_Whoosh")),
             exit: new Clip().Fade(screen, (0.8f / PageSpeed, 1), (1 / PageSpeed, 0))
         );
         return screen;

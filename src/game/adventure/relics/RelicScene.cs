@@ -134,8 +134,12 @@ internal static class RelicScene
                         820,
                         Showcase(Icon.Camera, 300).At(y: 330),
                         Text("relic_cabinet_confirm", 820, 290).At(),
-                        PillButton("relic_cabinet_no", Icon.Close, Tone.Coral, 390).At(-215, -270).OnClick(view.OnClickBack),
-                        PillButton("relic_cabinet_yes", Icon.Check, Tone.Leaf, 390).At(215, -270).OnClick(view.OnClickAR)
+                        PillButton("relic_cabinet_no", Icon.Close, Tone.Coral, 390)
+                            .At(-215, -270)
+                            .OnClick(view.OnClickBack),
+                        PillButton("relic_cabinet_yes", Icon.Check, Tone.Leaf, 390)
+                            .At(215, -270)
+                            .OnClick(view.OnClickAR)
                     )
                     .PopsIn()
             )

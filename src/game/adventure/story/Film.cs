@@ -32,7 +32,10 @@ internal sealed class Film(SceneMenuStateView view, float length)
     public SceneObject Cuts(params float[] times)
     {
         var dark = Layer("Cuts").Having(new Plate { Color = Theme.Ink });
-        Clip.Fade(dark, [.. times.SelectMany(time => new Keyframe[] { (time - CutSeconds, 0), (time, 1), (time + CutSeconds, 0) })]);
+        Clip.Fade(
+            dark,
+            [.. times.SelectMany(time => new Keyframe[] { (time - CutSeconds, 0), (time, 1), (time + CutSeconds, 0) })]
+        );
         return dark;
     }
 
@@ -71,7 +74,11 @@ internal sealed class Film(SceneMenuStateView view, float length)
 
     /// <summary>An island's artifact, afloat in its own light.</summary>
     public static SceneObject Gleaming(int island, float width) =>
-        Group("Artifact", Picture("scenery/glow", width * 1.9f), Picture(IslandCatalog.Art[island].Picture("artifact"), width));
+        Group(
+            "Artifact",
+            Picture("scenery/glow", width * 1.9f),
+            Picture(IslandCatalog.Art[island].Picture("artifact"), width)
+        );
 
     public static SceneObject SkipButton() =>
         RoundButton(Icon.Skip, size: 146).Named("story_skip").At(Anchor.TopRight, -120, -124);

@@ -19,7 +19,10 @@ internal static class OpeningPanoScene
             {
                 var skip = Film.SkipButton().Fires(MenuStateTrigger.Next);
                 var film = new Film(view, Length);
-                film.Clip.Event(Length, () => skip.Get<WimoButtonView>().ButtonClickedSignal.Dispatch(MenuStateTrigger.Next));
+                film.Clip.Event(
+                    Length,
+                    () => skip.Get<WimoButtonView>().ButtonClickedSignal.Dispatch(MenuStateTrigger.Next)
+                );
                 return [Voyage(film), skip];
             }
         );
@@ -52,7 +55,8 @@ internal static class OpeningPanoScene
         var host = Script.Hosts[id];
         var greets = MathF.Max(1, Passes(id) - 0.5f);
         // The gremlins' chief has nothing to cheer about yet.
-        var actor = film.Actor(host, 190, host == CharacterType.GRANDGREMLIN ? float.PositiveInfinity : greets).At(190, -290);
+        var actor = film.Actor(host, 190, host == CharacterType.GRANDGREMLIN ? float.PositiveInfinity : greets)
+            .At(190, -290);
         var artifact = Film.Gleaming(id, 190).At(-200, -170).Bobs().PopsIn();
         film.Sound(greets, "SFX_Sparkle");
         return Group(
@@ -66,7 +70,10 @@ internal static class OpeningPanoScene
 
     private static SceneObject Peeker(Film film, float time, float x, float scale)
     {
-        var gremlin = Picture("cast/gremlin/peek", 400 * scale).PivotAt(Anchor.Bottom).At(Anchor.Bottom, x * 0.8f, -300).Sways(4, 1.2f);
+        var gremlin = Picture("cast/gremlin/peek", 400 * scale)
+            .PivotAt(Anchor.Bottom)
+            .At(Anchor.Bottom, x * 0.8f, -300)
+            .Sways(4, 1.2f);
         film.Clip.MoveY(gremlin, (time, 0), (time + 0.4f, 280, Ease.OutBack))
             .Swap(gremlin.Get<Image>(), (0, "cast/gremlin/peek"), (time + 1.6f, "cast/gremlin/peek-laugh"));
         film.Sound(time, "SFX_Boing");

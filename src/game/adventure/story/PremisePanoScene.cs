@@ -113,7 +113,13 @@ internal static class PremisePanoScene
         Group(
                 "Thief",
                 Picture("cast/gremlin/lift", 250)
-                    .Plays(legs => new Clip(0.24f, loop: true).Swap(legs.Get<Image>(), (0, "cast/gremlin/lift"), (0.12f, "cast/gremlin/lift-2"))),
+                    .Plays(legs =>
+                        new Clip(0.24f, loop: true).Swap(
+                            legs.Get<Image>(),
+                            (0, "cast/gremlin/lift"),
+                            (0.12f, "cast/gremlin/lift-2")
+                        )
+                    ),
                 Film.Gleaming(island, 190).At(y: 170)
             )
             .Bobs(10, 0.24f);
@@ -130,7 +136,8 @@ internal static class PremisePanoScene
                 .Scale(island, (snaps, 1), (Rescue, place.Y > 100 ? 0.5f : 0.8f))
                 .Turn(island, (snaps, 0), (Rescue, -MathF.Sign(place.X) * 11));
         }
-        film.Clip.MoveY(ropes, (snaps, 0), (snaps + 0.7f, -140, Ease.InBack)).Fade(ropes, (snaps + 0.3f, 1), (snaps + 0.7f, 0));
+        film.Clip.MoveY(ropes, (snaps, 0), (snaps + 0.7f, -140, Ease.InBack))
+            .Fade(ropes, (snaps + 0.3f, 1), (snaps + 0.7f, 0));
         film.Sound(snaps, "SFX_Splash");
         film.Sound(snaps + 0.8f, "SFX_Fail");
         return Layer(
@@ -168,7 +175,14 @@ internal static class PremisePanoScene
         film.Sound(thinks, "SFX_BubbleIn");
         film.Sound(restored, "SFX_Win");
         film.Sound(leaves, "SFX_Bark");
-        return Layer("SettingOut", Film.Daylight(), Film.Swell("mid", 280, 5), ship, Film.Swell("near", 40, 4), film.During(thinks, leaves + 0.3f, plan));
+        return Layer(
+            "SettingOut",
+            Film.Daylight(),
+            Film.Swell("mid", 280, 5),
+            ship,
+            Film.Swell("near", 40, 4),
+            film.During(thinks, leaves + 0.3f, plan)
+        );
     }
 
     /// <summary>The eight islands, huddled in two rows.</summary>
