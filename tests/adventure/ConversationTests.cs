@@ -54,6 +54,24 @@ public sealed class ConversationTests : IDisposable
     }
 
     [Fact]
+    public void EveryLineFitsItsBubbleInEveryLanguage()
+    {
+        var bubble = talk.convoChar1.CharacterSpeach;
+        var lines = LocalizationObject
+            .FromJson(BuiltInTexts.Json)
+            .localizations.Where(entry => entry.Key.StartsWith("convo_"))
+            .SelectMany(entry => entry.Value.strings.Values);
+        Assert.All(
+            lines,
+            line =>
+            {
+                bubble.Text = line;
+                Assert.False(bubble.Overflows, line);
+            }
+        );
+    }
+
+    [Fact]
     public void NextCompletesALineBeforeItStartsAnotherAndSpeakersTakeTurns()
     {
         talk.SetupConversation(0, PRE, (int)NUNA, (int)GRUM);

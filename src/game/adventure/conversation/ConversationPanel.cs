@@ -47,7 +47,7 @@ public static class ConversationPanel
         var tail = Picture("kit/parts/tail")
             .PivotAt(Anchor.Top)
             .Turned(upper ? 180 : 0)
-            .At(upper ? Anchor.Top : Anchor.Bottom, place.X * 0.42f, upper ? -10 : 10)
+            .At(upper ? Anchor.Top : Anchor.Bottom, place.X * 0.34f, upper ? -10 : 10)
             .Moves(static _ => Matrix3x2.CreateSkew(-0.75f, 0));
         var bubble = SpeechBubble(null, 980, 290)
             .Bind<Label>(it => (slot.CharacterSpeach = it).FontSize = 58)

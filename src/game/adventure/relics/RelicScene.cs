@@ -19,6 +19,7 @@ internal static class RelicScene
                     Picture("story/cabinet/stand").At(y: -216),
                     Exhibit(view).At(y: 80),
                     Pomble(view),
+                    Arrows(view),
                     Slab(720, 130, Theme.Sun, 40)
                         .With(Text(null, 670, 120, 68).Heavy())
                         .At(y: -385)
@@ -36,7 +37,6 @@ internal static class RelicScene
                         .OnClick(view.OnArtifactClick)
                         .Bind<Button>(it => (view.artifactButton = it).Interactable = false)
                         .Hidden(),
-                    Arrows(view),
                     Heading("menu_relics"),
                     BackButton(),
                     Confirmation(view),

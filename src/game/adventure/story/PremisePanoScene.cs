@@ -94,9 +94,9 @@ internal static class PremisePanoScene
     /// <summary>A gremlin peeks from behind an altar, snatches what is on it, and runs.</summary>
     private static SceneObject Robbery(Film film, int island, float grabs)
     {
-        var peeker = Picture("cast/gremlin/peek", 220).At(80, -10);
+        var peeker = Picture("cast/gremlin/peek", 220).At(62, -10);
         var thief = Thief(island).At(y: 170);
-        film.Clip.MoveY(peeker, (grabs - 1.3f, 0), (grabs - 1, 165, Ease.OutBack))
+        film.Clip.MoveY(peeker, (grabs - 1.3f, 0), (grabs - 1, 138, Ease.OutBack))
             .MoveX(thief, (grabs + 0.5f, 0), (grabs + 2.4f, 1150, Ease.In))
             .MoveY(thief, (grabs + 0.4f, 0), (grabs + 0.6f, 60, Ease.Out), (grabs + 1, -300, Ease.In));
         film.Sound(grabs, "SFX_Pop");
