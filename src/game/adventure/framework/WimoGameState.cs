@@ -29,7 +29,7 @@ public abstract class WimoGameState<TView, TCanvasGroup, TModel, TController> : 
         }
 
         // The fade-out of a visit that has only just ended must not hide this one.
-        previousCanvasGroup = null;
+        FadeBehaviour.CancelAll(shown.Object);
         shown.Object.SetActive(true);
         shown.canvasGroup.FadeAlphaTo(1, shown.entryFadeDuration, shown.entryDelay);
         shown.canvasGroup.EnableInteraction(true);
@@ -42,6 +42,7 @@ public abstract class WimoGameState<TView, TCanvasGroup, TModel, TController> : 
             return;
         left.CanvasGroupIsNotActive();
         previousCanvasGroup = left;
+        FadeBehaviour.CancelAll(left.Object);
         left.canvasGroup.FadeAlphaTo(0, left.exitFadeDuration, left.exitDelay, DisablePreviousCanvasGroup);
         left.canvasGroup.EnableInteraction(false);
     }

@@ -18,6 +18,8 @@ public abstract class RoundStateView : Component
     /// <summary>Plays an effect as it is; also for animation events.</summary>
     public void PlaySFX(string name) => AudioServices.PlaySFX(name, 1, 1);
 
+    public void GoToNextState() => controller.GameStateAnimator.SetTrigger(RoundParameter.Next);
+
     protected override void Awake()
     {
         driftmoorCanvasGroup = Object.Get<DriftmoorCanvasGroup>();
@@ -25,6 +27,4 @@ public abstract class RoundStateView : Component
     }
 
     protected override void OnDestroy() => driftmoorCanvasGroup.onCanvasGroupEnterSuscribers -= OnStateEnter;
-
-    protected void GoToNextState() => controller.GameStateAnimator.SetTrigger(RoundParameter.Next);
 }

@@ -7,12 +7,19 @@ public sealed class Gremlin(GremlinSwat gremlinSwat) : Component, IPressHandler,
 
     public ParticleEmitter stars = null!;
 
+    /// <summary>Takes pointers only while the gremlin is out, so that an empty burrow shields none behind it.</summary>
+    public HitArea reach = null!;
+
     private Animator animator = null!;
 
     public bool IsShown
     {
         get => animator.GetBool(Shown);
-        set => animator.SetBool(Shown, value);
+        set
+        {
+            animator.SetBool(Shown, value);
+            reach.RaycastTarget = value;
+        }
     }
 
     public void Bonk()
@@ -26,4 +33,6 @@ public sealed class Gremlin(GremlinSwat gremlinSwat) : Component, IPressHandler,
     public void OnBeginDrag(PointerEvent pointer) => gremlinSwat.SwattedGremlin(this);
 
     protected override void Awake() => animator = Object.Get<Animator>();
+
+    protected override void OnDisable() => IsShown = false;
 }

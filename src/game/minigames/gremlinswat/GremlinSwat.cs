@@ -25,6 +25,9 @@ public sealed class GremlinSwat : RoundStateView
     public int gremlinsSwatted { get; private set; }
     public bool gameFinished { get; private set; }
 
+    /// <summary>The one that the hand points at, until any has been swatted.</summary>
+    public Gremlin? firstGremlin { get; private set; }
+
     public override void OnStateEnter()
     {
         ShowPair(CharacterMoodType.NORMAL);
@@ -46,7 +49,10 @@ public sealed class GremlinSwat : RoundStateView
         gremlinsSpawned++;
         currentGremlinSpawnRate *= SpeedUp;
         PlayVoice();
-        Dice.Pick(hidden).IsShown = true;
+        var chosen = Dice.Pick(hidden);
+        chosen.IsShown = true;
+        if (gremlinsSpawned == 1)
+            firstGremlin = chosen;
     }
 
     public void SwattedGremlin(Gremlin gremlin)

@@ -51,5 +51,14 @@ public abstract class TrapBase : RoundStateView
         isMiniGameActive = true;
     }
 
-    public virtual void GameOver() => GoToNextState();
+    /// <summary>The parent thaws, and the round goes on.</summary>
+    public virtual void GameOver()
+    {
+        foreach (var image in parentSprite)
+        {
+            image.Sprite = Characters.GetFullSprite(parent, CharacterMoodType.HAPPY);
+            image.Object.Bump();
+        }
+        GoToNextState();
+    }
 }

@@ -90,16 +90,16 @@ internal sealed class MenuGraph
 
         characterSelection = menu.State("CharacterSelection", new CharacterSelectionMenuState());
 
-        equipmentSelect = menu.State("EquipmentSelect", new PendingMenuState(WimoScene.EquipmentSelect, Yes));
+        equipmentSelect = menu.State("EquipmentSelect", new EquipmentSelectMenuState());
 
         extendedEquipmentSelect = menu.State(
             "ExtendedEquipmentSelect",
-            new PendingMenuState(WimoScene.ExtendedEquipmentSelect, Next) { Popup = true }
+            new ExtendedEquipmentSelectMenuState { Popup = true }
         );
 
         fewEquipment = menu.State("FewEquipment", new ObjectMenuState("FewEquipment"));
 
-        tagSelect = menu.State("TagSelect", new PendingMenuState(WimoScene.TagSelect, No));
+        tagSelect = menu.State("TagSelect", new TagSelectMenuState());
 
         nearbyMap = menu.State("NearbyMap", new PendingMenuState(WimoScene.WimoMap, Back));
 

@@ -20,7 +20,7 @@ public sealed class DoneButton : Button
     public void ShowDone(Sprite doneIcon, Sprite? happyPortrait)
     {
         Interactable = false;
-        (face.Sprite, face.Color) = (doneIcon, Color.Hex(0xFFC93C));
+        (face.Sprite, face.Color) = (doneIcon, Theme.Sun);
         portrait.Sprite = happyPortrait;
         caption.SetActive(false);
         sparks.Play();

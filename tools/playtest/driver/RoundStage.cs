@@ -1,0 +1,61 @@
+namespace Wimo.Playtest;
+
+/// <summary>
+/// Sets the stage for a test or a picture of one state of a round. Getting there is a short cut; from then on the game
+/// is played like any other. A campaign never uses it.
+/// </summary>
+public static class RoundStage
+{
+    /// <summary>A fresh game that has just entered a state on an island. Its panel fades in over the next second.</summary>
+    /// <param name="arrange">Changes the pair, the equipment or the models before the round is built.</param>
+    public static Driver Start(
+        DMGameState state,
+        int island = 0,
+        Options? options = null,
+        int seed = 1,
+        Action<Phone>? prepare = null,
+        Action<Driver>? arrange = null
+    )
+    {
+        var game = Driver.Start(options, seed, TitleScreens.Returning() + prepare).PlayUntil("menu-Intro");
+        var session = game.Model<WimoDeviceSession>();
+        session.IslandSelected = island;
+        for (var id = 0; id <= island; id++)
+            IslandProgress.Entry(game.Model<WimoDevice>(), id).IsIslandLockedForPair[0] = false;
+        arrange?.Invoke(game);
+        CharacterDatabase.Instance.SetPair((CharacterType)session.ChildSelected, (CharacterType)session.ParentSelected);
+
+        game.See<MenuStateMachineView>().Object.Get<Animator>().Play("Game");
+        game.WaitFor("game-Introduction");
+        if (state != DMGameState.Introduction)
+            game.JumpTo(state);
+        return game;
+    }
+
+    /// <summary>The same, photographed, in the tour's language.</summary>
+    public static Driver Stage(this Tour tour, DMGameState state, int island = 0, Action<Driver>? arrange = null) =>
+        tour.Join(Start(state, island, tour.Options, arrange: arrange));
+
+    /// <summary>The controller of the round that is being played.</summary>
+    public static DriftmoorGameController Round(this Driver game) => game.See<DriftmoorGameController>();
+
+    /// <summary>Enters a state of the running round, or enters it again.</summary>
+    public static void JumpTo(this Driver game, DMGameState state)
+    {
+        var round = game.Round();
+        if (round.lastEquipment == null && state != DMGameState.IslandPano)
+        {
+            round.GetEquipment();
+            round.backgroundManager.UpdateBackground();
+        }
+        round.GameStateAnimator.Play($"{state}");
+        game.Step();
+    }
+
+    /// <summary>Plays the current state with its own player, and waits until the round has moved on.</summary>
+    public static void PlayState(this Driver game)
+    {
+        var state = game.State;
+        game.PlayUntil(() => game.State != state, $"the end of {state}");
+    }
+}
