@@ -19,7 +19,11 @@ internal static class CampaignVerb
                 using var game = Driver.Start(options, seed).PlayUntil("menu-Intro");
                 Console.WriteLine($"Reached the main menu after {game.World.Clock.Elapsed:F0} s of game time.");
                 for (var played = 0; played < line.GetValue(islands); played++)
+                {
                     Console.WriteLine($"Finished island {PlayIsland(game)} after {game.World.Clock.Elapsed:F0} s.");
+                    if (IslandMap.ComeBack(game))
+                        Console.WriteLine("Saw the card for having saved all islands.");
+                }
             }
         );
     }

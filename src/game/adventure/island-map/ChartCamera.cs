@@ -5,7 +5,7 @@ internal sealed class ChartCamera(IslandView view) : Component
 {
     /// <summary>How far above the screen's centre the island in view lies, clear of its card.</summary>
     private const float Lift = 270;
-    private const float OverviewScale = 0.255f;
+    private const float OverviewScale = 0.33f;
     private const float Keenness = 7;
 
     private Vector3 eye;

@@ -56,8 +56,8 @@ internal static class IslandSelectionScene
         var chart = Group(
             "Chart",
             [
-                Group("Lines").Sized(4800, 8400).Having(new ChartLines()),
-                IslandScenery.Waves(2200, SeaChart.Size.Y, perSecond: 32),
+                Group("Lines").Sized(3600, 7200).Having(new ChartLines()),
+                IslandScenery.Waves(SeaChart.Size.X, SeaChart.Size.Y, perSecond: 36),
                 SeaLife(view),
                 .. islands.AsEnumerable().Reverse(),
                 Boat(view),
@@ -72,16 +72,16 @@ internal static class IslandSelectionScene
         var home = SeaChart.Island(-1);
         var life = Group(
             "SeaLife",
-            Picture("islands/chart/lighthouse", 420).At(home.X + 60, home.Y + 200),
-            Picture("islands/chart/compass", 900).At(-1300, 2700).Keep(out var compass),
-            Picture("islands/chart/whale", 760).At(1400, -1500).Bobs(14).Keep(out var whale),
-            Picture("islands/chart/serpent", 800).At(-1400, -300).Mirrored().Bobs(14).Keep(out var serpent),
-            Picture("islands/chart/whale", 560).At(1400, 1500).Bobs(14)
+            Picture("islands/chart/lighthouse", 420).At(home.X + 60, home.Y + 60),
+            Picture("islands/chart/compass", 640).At(-760, 2530).Keep(out var compass),
+            Picture("islands/chart/whale", 560).At(1380, -800).Bobs(14).Keep(out var whale),
+            Picture("islands/chart/serpent", 560).At(-1380, -160).Mirrored().Bobs(14).Keep(out var serpent),
+            Picture("islands/chart/whale", 460).At(1340, 1650).Bobs(14)
         );
-        life.With(IslandCatalog.Art.Select((_, id) => Neighbour(id)));
+        life.With(Enumerable.Range(0, 6).Select(Neighbour));
         var clip = new Clip(loop: true)
-            .MoveX(whale, (0, 0), (8, -200), (16, 0))
-            .MoveX(serpent, (0, 0), (8, 200), (16, 0))
+            .MoveX(whale, (0, 0), (8, -120), (16, 0))
+            .MoveX(serpent, (0, 0), (8, 120), (16, 0))
             .Turn(compass, (0, -8), (8, 8), (16, -8));
         return life.Having(view.mapAnimator = new Animator(AnimatorGraph.Playing(clip)));
     }
@@ -89,7 +89,7 @@ internal static class IslandSelectionScene
     /// <summary>Something small that floats in the water north of an island.</summary>
     private static SceneObject Neighbour(int id)
     {
-        var place = SeaChart.Island(id) + new Vector2(id % 2 == 0 ? -60 : 60, 560);
+        var place = SeaChart.Island(id) + new Vector2(id % 2 == 0 ? 200 : -200, 540);
         var thing = (id % 3) switch
         {
             0 => Picture("islands/chart/whale", 260),

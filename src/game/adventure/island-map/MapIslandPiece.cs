@@ -13,8 +13,8 @@ internal static class MapIslandPiece
             islandID = id,
             islandpos = anchor,
             // Bronze, silver and gold.
-            shinyColorsMain = [Color.Hex(0xFFD9A8), Color.Hex(0xFFFFFF), Color.Hex(0xFFF68C)],
-            shinyColorsSecondary = [Color.Hex(0x6B2400), Color.Hex(0x3C4C74), Color.Hex(0xB85C00)],
+            shinyColorsMain = [Color.Hex(0xFFC488), Color.Hex(0xFFFFFF), Color.Hex(0xFFF570)],
+            shinyColorsSecondary = [Color.Hex(0x661400), Color.Hex(0x242E58), Color.Hex(0x8F3C00)],
         };
         var grey = new DuotoneSprite(art.Picture("map"), Color.Hex(0x3F6694), Color.Hex(0xC4DDEE));
         var piece = Group(

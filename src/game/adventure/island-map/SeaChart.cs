@@ -3,11 +3,11 @@ namespace WimoFramework.WimoGame;
 /// <summary>Where things lie on the sea chart, in design units from its centre. The voyage zigzags north.</summary>
 internal static class SeaChart
 {
-    public static readonly Vector2 Size = new(3800, 7600);
+    public static readonly Vector2 Size = new(3400, 6000);
 
-    private const float Across = 440;
-    private const float Along = 840;
-    private const float MiddleIsland = 3.3f;
+    private const float Across = 740;
+    private const float Along = 620;
+    private const float MiddleIsland = 3.25f;
 
     /// <summary>Index -1 is the home port.</summary>
     public static Vector2 Island(int index) => new(Side(index) * Across, (index - MiddleIsland) * Along);
@@ -17,7 +17,7 @@ internal static class SeaChart
     {
         var leg = (int)MathF.Floor(progress);
         var (from, to) = (Mooring(leg), Mooring(leg + 1));
-        var roundTheShore = Island(leg) + new Vector2(-Side(leg) * 800, -330);
+        var roundTheShore = Island(leg) + new Vector2(-Side(leg) * 850, -520);
         var t = progress - leg;
         return Vector2.Lerp(Vector2.Lerp(from, roundTheShore, t), Vector2.Lerp(roundTheShore, to, t), t);
     }

@@ -39,7 +39,7 @@ internal static class TransPanoScene
                     .At(y: -150)
                     .Bobs(5, 5)
                     .Keep(out var island),
-                ChosenPair.Ship(520).At(-220, -590).Keep(out var ship),
+                Ship(id).At(-220, -590).Keep(out var ship),
                 IslandScenery.Weather(art),
                 IslandScenery.Foreground(art).Keep(out var foreground),
                 Title($"island_name_{id}", 960, 170, 112).At(y: 790).PopsIn(0.7f),
@@ -54,4 +54,13 @@ internal static class TransPanoScene
                     .Scale(foreground, (0, 1.8f), (3.2f, 1, Ease.Out))
             )
             .Hidden();
+
+    /// <summary>To the last island it dives, in a bubble of air.</summary>
+    private static SceneObject Ship(int island)
+    {
+        var ship = ChosenPair.Ship(500);
+        if (island == IslandCatalog.Art.Count - 1)
+            ship.With(Picture("islands/chart/air-bubble", 640).At(y: 180).Breathes());
+        return ship;
+    }
 }

@@ -23,7 +23,7 @@ internal sealed class ChosenPair(Image parent, Image child, bool busts) : View
                     )
                     .Sways(2.5f, 3)
                     .Bobs(10 * unit, 2.2f),
-                Picture("islands/chart/wake", width * 1.05f).At(y: -45 * unit).Breathes(1.6f)
+                Picture("islands/chart/wake", width * 0.95f).At(y: -22 * unit).Breathes(1.6f)
             )
             .Having(new ChosenPair(parent.Get<Image>(), child.Get<Image>(), busts: false));
     }
