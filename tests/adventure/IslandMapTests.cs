@@ -14,11 +14,15 @@ public sealed class IslandMapTests
         var save = IslandMap.Finished(
             0,
             device =>
-                device.IslandSaveData =
-                [
+                device.IslandSaveData = [
                     .. Enumerable
                         .Range(0, stored)
-                        .Select(id => new IslandSaveData { islandID = id, IsIslandLockedForPair = [false], timesCompleted = 2 }),
+                        .Select(id => new IslandSaveData
+                        {
+                            islandID = id,
+                            IsIslandLockedForPair = [false],
+                            timesCompleted = 2,
+                        }),
                 ]
         );
         using var game = Driver.Start(prepare: save).PlayUntil(Map);
@@ -148,7 +152,10 @@ public sealed class IslandMapTests
         island.animator.StateEntered += state => celebrations += state.Name == "Upgrading" ? 1 : 0;
 
         IslandMap.SailTo(game, 7);
-        Assert.Equal([7], Saved(game).IslandSaveData.Where(entry => entry.hasSeenIslandUpgrade).Select(entry => entry.islandID));
+        Assert.Equal(
+            [7],
+            Saved(game).IslandSaveData.Where(entry => entry.hasSeenIslandUpgrade).Select(entry => entry.islandID)
+        );
         IslandMap.SailTo(game, 6);
         IslandMap.SailTo(game, 7);
 
@@ -195,7 +202,10 @@ public sealed class IslandMapTests
     /// <summary>The map as the end of a round leaves it.</summary>
     private static Driver BackFrom(int island, int timesCompleted)
     {
-        var save = IslandMap.Finished(island + 1, device => device.IslandSaveData[island].timesCompleted = timesCompleted);
+        var save = IslandMap.Finished(
+            island + 1,
+            device => device.IslandSaveData[island].timesCompleted = timesCompleted
+        );
         var game = Driver.Start(prepare: save).PlayUntil("menu-Intro");
         var session = game.Model<WimoDeviceSession>();
         (session.fromARsceen, session.IslandSelected) = (true, island);

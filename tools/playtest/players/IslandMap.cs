@@ -132,7 +132,9 @@ public static class IslandMap
     {
         for (var island = 0; island < IslandCatalog.Art.Count; island++)
         {
-            using var game = tour.Join(Driver.Start(tour.Options, prepare: Finished(island)).PlayUntil("menu-TransPano"));
+            using var game = tour.Join(
+                Driver.Start(tour.Options, prepare: Finished(island)).PlayUntil("menu-TransPano")
+            );
             game.Wait(3.2f);
             game.Snap($"island-{island}-from-the-sea");
             Unphotographed(game, "game-IslandPano").Wait(2.7f);
