@@ -25,6 +25,8 @@ public sealed class ResetDeviceCommand : Command
         DataService.Save<WimoDevice>();
 
         WimoDeviceSession.Reset();
+        // The ship would go on carrying the old pair, Osko included.
+        CharacterDatabase.Instance?.SetPair(CharacterType.NONE, CharacterType.NONE);
         DeviceUpdatedSignal.Dispatch();
     }
 }
