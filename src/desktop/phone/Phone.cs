@@ -86,6 +86,8 @@ public sealed class Phone : IDisposable
         Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst));
         WebServices.Add(World.Devices, Options.Backend, Settings, Storage);
         Add<IMicrophoneDevice>(IsReal ? new SystemMicrophone() : new HeadlessMicrophone());
+        Add<IPermissions>(new Permissions());
+        Add<ICameraDevice>(new DesktopCamera(Options.Camera, IsReal));
         World.Get<SpaceBarShake>();
     }
 

@@ -14,12 +14,16 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
     public int Width { get; } = width;
     public int Height { get; } = height;
 
+    /// <summary>A promise that no pixel is see-through, which makes the texture quicker to show.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>Row by row from the top left, as files and cameras have them.</summary>
     public Pixel[] Pixels { get; } = new Pixel[width * height];
 
     internal SKImage Image => image ??= SKImage.FromPixelCopy(Info, MemoryMarshal.AsBytes(Pixels.AsSpan()));
 
-    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private SKImageInfo Info =>
+        new(Width, Height, SKColorType.Rgba8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
 
     /// <summary>A pixel counted from the bottom left, as screen points are.</summary>
     public ref Pixel this[int x, int y] => ref Pixels[(Height - 1 - y) * Width + x];

@@ -1,0 +1,49 @@
+namespace Wimo.Desktop;
+
+/// <summary>The phone's camera: a webcam where one may be used and is there, else the drawn playground.</summary>
+internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevice, IDisposable
+{
+    private IPictureSource? source;
+    private Viewpoint viewpoint = Viewpoint.Start;
+
+    public bool IsPresent => mode != CameraMode.Off;
+
+    public bool IsDrawn => source is DrawnCamera;
+
+    public CameraStatus Status => IsPresent ? source?.Status ?? CameraStatus.Closed : CameraStatus.Missing;
+
+    public CameraFrame? Frame { get; private set; }
+
+    /// <summary>Only remembered, as is the torch: a webcam focuses by itself and has no light.</summary>
+    public FocusMode FocusMode { get; set; }
+
+    public bool Torch { get; set; }
+
+    public void Open()
+    {
+        if (!IsPresent || source != null)
+            return;
+        source = mode == CameraMode.Auto && isReal ? Webcam.Open() : null;
+        source ??= new DrawnCamera(inBackground: isReal);
+    }
+
+    public void Poll()
+    {
+        if (source == null)
+            return;
+        // A webcam's picture does not turn with the keys, so neither may what is placed in it.
+        viewpoint = (IsDrawn ? viewpoint.Looked() : viewpoint).Walked();
+        var newer = source.Next(viewpoint, Display.Current.Size);
+        Frame = source.Status == CameraStatus.Running ? newer ?? Frame : null;
+    }
+
+    public void Recentre() => viewpoint = Viewpoint.Start;
+
+    public void Close()
+    {
+        source?.Dispose();
+        (source, Frame, FocusMode, Torch) = (null, null, FocusMode.Normal, false);
+    }
+
+    public void Dispose() => Close();
+}

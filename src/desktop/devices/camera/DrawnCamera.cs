@@ -1,0 +1,56 @@
+namespace Wimo.Desktop;
+
+/// <summary>Pictures of the drawn playground, made only when the view has changed.</summary>
+/// <param name="inBackground">Paints on another thread, a frame behind; otherwise when the pixels are asked for.</param>
+internal sealed class DrawnCamera(bool inBackground) : IPictureSource
+{
+    private const float LongestSide = 1280;
+
+    /// <summary>One is shown while the other is painted.</summary>
+    private readonly Texture?[] film = new Texture?[2];
+
+    private (Viewpoint From, Vector2 Size) newest;
+    private Task<Texture>? painting;
+    private int exposures;
+
+    public CameraStatus Status { get; private set; } = CameraStatus.Starting;
+
+    public CameraFrame? Next(Viewpoint viewpoint, Vector2 screenSize)
+    {
+        if (painting is { IsCompleted: false })
+            return null;
+        var frame = painting is { } done ? FrameOf(newest.From, () => done.Result) : null;
+        painting = null;
+
+        var size = Vector2.Round(screenSize * MathF.Min(1, LongestSide / MathF.Max(screenSize.X, screenSize.Y)));
+        if (newest == (viewpoint, size))
+            return frame;
+        newest = (viewpoint, size);
+        return Expose(viewpoint, size) ?? frame;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in film)
+            texture?.Apply();
+    }
+
+    private CameraFrame? Expose(Viewpoint viewpoint, Vector2 size)
+    {
+        ref var slot = ref film[exposures++ % film.Length];
+        slot?.Apply();
+        if (slot?.Size != size)
+            slot = new Texture((int)size.X, (int)size.Y) { IsOpaque = true };
+        var texture = slot;
+        if (!inBackground)
+            return FrameOf(viewpoint, () => PlaygroundPainter.Paint(texture, viewpoint));
+        painting = Task.Run(() => PlaygroundPainter.Paint(texture, viewpoint));
+        return null;
+    }
+
+    private CameraFrame FrameOf(Viewpoint viewpoint, Func<Texture> develop)
+    {
+        Status = CameraStatus.Running;
+        return new CameraFrame(viewpoint.Position, viewpoint.Rotation, Viewpoint.FieldOfView, develop);
+    }
+}
