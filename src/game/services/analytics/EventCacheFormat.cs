@@ -35,13 +35,20 @@ internal sealed class EventCacheFormat
         for (var i = 0; i < events.Count; i++)
         {
             file.Write(i > 0 ? ","u8 : []);
-            file.Write(
-                texts.GetValue(events[i], item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged)))
-            );
+            file.Write(TextOf(events[i]));
         }
         file.Write("]}"u8);
         return file.WrittenSpan;
     }
+
+    /// <summary>Makes the events' texts ahead of the first write. Any thread may call it.</summary>
+    public List<Event> Prepare(List<Event> events)
+    {
+        events.ForEach(item => TextOf(item));
+        return events;
+    }
+
+    private byte[] TextOf(Event item) => texts.GetValue(item, static item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged)));
 
     private sealed class RecordNames : ISerializationBinder
     {

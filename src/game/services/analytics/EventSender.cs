@@ -20,10 +20,8 @@ internal sealed class EventSender : IDisposable
 
     public void Flush()
     {
-        if (processingBatchEventFromCache)
-            return;
-        processingBatchEventFromCache = true;
-        WebRequest.CheckConnectionToWimoBackend(SendEventsFromCache);
+        if (!processingBatchEventFromCache)
+            Routine.Start(BeginFlush());
     }
 
     /// <summary>The run is over, and its scenes have sent their last events: the next run posts what is left.</summary>
@@ -84,6 +82,13 @@ internal sealed class EventSender : IDisposable
         Log.Error($"[WimoEventManager] [Event] [Failed] Message Received:\n{LogMask.Apply(response)}");
         if (!IsSettled(code))
             WimoEventCache.AddEventToEventCache(item);
+    }
+
+    private IEnumerator BeginFlush()
+    {
+        processingBatchEventFromCache = true;
+        yield return WimoEventCache.Preload();
+        WebRequest.CheckConnectionToWimoBackend(SendEventsFromCache);
     }
 
     private void SendEventsFromCache(bool connected)

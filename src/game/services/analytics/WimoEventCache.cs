@@ -85,6 +85,21 @@ public static class WimoEventCache
         return events;
     }
 
+    /// <summary>Reads the file on another thread, since a long one would hold up the frame that first needs it.</summary>
+    internal static IEnumerator Preload()
+    {
+        if (Run.CachedEvents is not null || !File.Exists(FilePath))
+            yield break;
+        var (path, format) = (FilePath, Run.Format);
+        var reading = Task.Run(() => format.Prepare(EventCacheFormat.Read(File.ReadAllText(path))));
+        World.Track(reading);
+        yield return reading;
+
+        // A faulty file is left to the first use, which reports it.
+        if (reading.IsCompletedSuccessfully && File.Exists(path))
+            Run.CachedEvents ??= reading.Result;
+    }
+
     /// <summary>Lets go of a batch that the backend has answered.</summary>
     internal static void Remove(List<Event> batch)
     {
