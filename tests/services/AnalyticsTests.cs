@@ -22,10 +22,19 @@ public sealed class AnalyticsTests : ServicesRig
         ("round_start", """ "roundStart":{"numPlayers":2} """),
         ("round_end", """ "roundEnd":{"roundLength":"0"} """),
         ("mini_game", """ "miniGame":{"game":"GearTurn","duration":"12345"} """),
-        ("equip_used", """ "equipUsed":{"equipment":[{"player":"Zoë","profile":"p1","used":"slide"}],"presented":["slide"]} """),
-        ("character_select", """ "charSelect":{"selected":[{"playerName":"Child","profileId":null,"characterName":"PERRA"}]} """),
+        (
+            "equip_used",
+            """ "equipUsed":{"equipment":[{"player":"Zoë","profile":"p1","used":"slide"}],"presented":["slide"]} """
+        ),
+        (
+            "character_select",
+            """ "charSelect":{"selected":[{"playerName":"Child","profileId":null,"characterName":"PERRA"}]} """
+        ),
         ("level_select", """ "levelSelect":{"selected":"Bubblebog"} """),
-        ("activity", """ "activity":{"lmvs":[{"player":"Child","profile":"p1","light":"1000","moderate":"2000","vigorous":"3000"}]} """),
+        (
+            "activity",
+            """ "activity":{"lmvs":[{"player":"Child","profile":"p1","light":"1000","moderate":"2000","vigorous":"3000"}]} """
+        ),
         ("cutscene", """ "cutscene":{"name":"premise-pano","skipped":false} """),
         ("settings", """ "settings":{"name":"Language","oldValue":"en","newValue":"de"} """),
         ("survey", """ "survey":{"survey":{"rating_safety":"5","rating_revisit":"yes"}} """),
@@ -61,7 +70,10 @@ public sealed class AnalyticsTests : ServicesRig
 
         Restart();
         Resume();
-        Assert.Equal($$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}""", Assert.Single(Server.To(Batch)).Body);
+        Assert.Equal(
+            $$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}""",
+            Assert.Single(Server.To(Batch)).Body
+        );
         Assert.False(File.Exists(CacheFile));
     }
 
@@ -75,7 +87,10 @@ public sealed class AnalyticsTests : ServicesRig
         Assert.Contains("\"location\":null", JsonConvert.SerializeObject(new IsWimoEvent(true)));
         location.Start();
         WimoEventCache.AddEventToEventCache(new IsWimoEvent(true));
-        Assert.Contains("""location":{"latitude":47.6,"longitude":-122.3}""", JsonConvert.SerializeObject(WimoEventCache.ReadEventCacheFromDisk()));
+        Assert.Contains(
+            """location":{"latitude":47.6,"longitude":-122.3}""",
+            JsonConvert.SerializeObject(WimoEventCache.ReadEventCacheFromDisk())
+        );
     }
 
     [Theory]
@@ -92,7 +107,15 @@ public sealed class AnalyticsTests : ServicesRig
         if (path is null)
             Restart(BackendChoice.Off);
         else
-            Server.Answers(path, failure switch { "drop" => Answer.Drop, "silence" => Answer.Silence, _ => new Answer(int.Parse(failure)) });
+            Server.Answers(
+                path,
+                failure switch
+                {
+                    "drop" => Answer.Drop,
+                    "silence" => Answer.Silence,
+                    _ => new Answer(int.Parse(failure)),
+                }
+            );
         if (failure == "silence")
             Network.Patience = TimeSpan.FromMilliseconds(200);
         Send(3);
@@ -122,7 +145,15 @@ public sealed class AnalyticsTests : ServicesRig
     public void AFlushPostsOneBatchWhichStaysOnDiskUntilItIsSettled()
     {
         WimoEventCache.AddEventToEventCache([.. Enumerable.Range(0, 300).Select(i => new CustomEvent($"{i}"))]);
-        foreach (var (answer, left) in new[] { (new Answer(500), 300), (Answer.Drop, 300), (new Answer(200), 175), (new Answer(400), 50) })
+        foreach (
+            var (answer, left) in new[]
+            {
+                (new Answer(500), 300),
+                (Answer.Drop, 300),
+                (new Answer(200), 175),
+                (new Answer(400), 50),
+            }
+        )
         {
             Server.Answers(Batch, answer);
             Resume();
@@ -175,7 +206,10 @@ public sealed class AnalyticsTests : ServicesRig
         WimoEventManager.SendRoundEndEvent(-1);
         WimoEventManager.SendRoundStart(3);
         Run();
-        Assert.Equal(["""{"roundLength":"0"}""", """{"numPlayers":2}""", """{"roundLength":"8000"}""", """{"numPlayers":3}"""], Payloads());
+        Assert.Equal(
+            ["""{"roundLength":"0"}""", """{"numPlayers":2}""", """{"roundLength":"8000"}""", """{"numPlayers":3}"""],
+            Payloads()
+        );
     }
 
     [Fact]
@@ -216,7 +250,14 @@ public sealed class AnalyticsTests : ServicesRig
         const string Path = "/data/2.5/weather";
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         WeatherService.TrackWeather(Vector2.Zero);
-        string[] useless = ["", "<html>", "[]", """{"weather":[],"main":{},"wind":{}}""", """{"weather":[{}],"main":{}}"""];
+        string[] useless =
+        [
+            "",
+            "<html>",
+            "[]",
+            """{"weather":[],"main":{},"wind":{}}""",
+            """{"weather":[{}],"main":{}}""",
+        ];
         foreach (var body in useless)
             Ask(minutesLater: 0, body);
         Assert.Empty(Payloads());
@@ -255,7 +296,11 @@ public sealed class AnalyticsTests : ServicesRig
 
         Assert.Collection(
             Server.To("/p").Select(request => request.Target),
-            url => Assert.Equal("/p?c1=2&c2=0&ns_site=wimo&ns_ap_cs=1&ns_ap_dft=0&application_id=wimo-driftmoor&name=startup&c8=wimo_mobile", url),
+            url =>
+                Assert.Equal(
+                    "/p?c1=2&c2=0&ns_site=wimo&ns_ap_cs=1&ns_ap_dft=0&application_id=wimo-driftmoor&name=startup&c8=wimo_mobile",
+                    url
+                ),
             url => Assert.Matches("cs=1&ns_ap_dft=0&.*name=startup", url),
             url => Assert.Matches(@"cs=1&ns_ap_dft=612\d\d&.*name=focus", url),
             url => Assert.Matches("cs=2&ns_ap_dft=(499|500)&.*name=startup", url)
@@ -279,12 +324,14 @@ public sealed class AnalyticsTests : ServicesRig
             WimoEventManager.SendCustomEvent($"{i}");
     }
 
-    private static List<string?> Cached() => [.. WimoEventCache.ReadEventCacheFromDisk().Select(item => ((CustomEvent)item).custom.customData)];
+    private static List<string?> Cached() =>
+        [.. WimoEventCache.ReadEventCacheFromDisk().Select(item => ((CustomEvent)item).custom.customData)];
 
     private static List<string?> NamesIn(Received batch) =>
         [.. JsonNode.Parse(batch.Body)!["events"]!.AsArray().Select(item => (string?)item!["custom"]!["customData"])];
 
-    private IEnumerable<string> Payloads() => Server.To(Single).Select(post => JsonNode.Parse(post.Body)![0]!.ToJsonString());
+    private IEnumerable<string> Payloads() =>
+        Server.To(Single).Select(post => JsonNode.Parse(post.Body)![0]!.ToJsonString());
 
     private void Resume()
     {

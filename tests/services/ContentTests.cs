@@ -8,7 +8,8 @@ namespace Wimo.Tests;
 public sealed class ContentTests : ServicesRig
 {
     private const string Bucket = "/storage/wimo-driftmoor/Android/";
-    private const string Sheet = """<svg xmlns="http://www.w3.org/2000/svg"><symbol id="palm" viewBox="0 0 7 7">{0}</symbol></svg>""";
+    private const string Sheet =
+        """<svg xmlns="http://www.w3.org/2000/svg"><symbol id="palm" viewBox="0 0 7 7">{0}</symbol></svg>""";
 
     private static readonly DateTime Shipped = new(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly DateTime Later = Shipped.AddDays(1);
@@ -19,11 +20,23 @@ public sealed class ContentTests : ServicesRig
         Publish(Shipped, Line(DLC_SETTINGS_FILE, Shipped), Line("early.txt", Later));
         CheckAtStart();
 
-        Publish(Later, Line(DLC_SETTINGS_FILE, Shipped), Line("new.txt", Later), Line("optional.zip", Later, optional: true), Line("../../escape.txt", Later));
+        Publish(
+            Later,
+            Line(DLC_SETTINGS_FILE, Shipped),
+            Line("new.txt", Later),
+            Line("optional.zip", Later, optional: true),
+            Line("../../escape.txt", Later)
+        );
         var content = CheckAtStart().CDNService;
-        Assert.Equal([MANIFEST_FILENAME, "new.txt"], Directory.GetFiles(GetPersistedPath("")).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            [MANIFEST_FILENAME, "new.txt"],
+            Directory.GetFiles(GetPersistedPath("")).Select(Path.GetFileName).Order()
+        );
         Assert.Empty(Directory.GetFiles(Phone.Storage.DataFolder, "escape.txt", SearchOption.AllDirectories));
-        Assert.Equal((Later, DateTime.MinValue), (content.GetContentTimeStamp("optional.zip"), content.GetContentTimeStamp("other")));
+        Assert.Equal(
+            (Later, DateTime.MinValue),
+            (content.GetContentTimeStamp("optional.zip"), content.GetContentTimeStamp("other"))
+        );
     }
 
     [Fact]
@@ -60,14 +73,26 @@ public sealed class ContentTests : ServicesRig
     public void AChosenSceneIsHandedOutOnceAndHoldsBackTheAutomaticOnes()
     {
         var service = Services().Get<DLCService>();
-        service.Settings.Settings = [Scene("missing", "A", true), Scene("shadowed", "A", true), Scene("auto", "B", true), Scene("chosen", "C", false)];
+        service.Settings.Settings =
+        [
+            Scene("missing", "A", true),
+            Scene("shadowed", "A", true),
+            Scene("auto", "B", true),
+            Scene("chosen", "C", false),
+        ];
         foreach (var scene in service.GetAllDLCScenes().Skip(1))
             SafeFile.Write(GetPersistedPath(scene.ContentFile), "");
         Assert.Equal([null, "auto", null], Next("A", "B", "C"));
         service.SetDLCScene("chosen");
         Assert.Equal([null, "chosen", null, "auto"], Next("B", "C", "C", "B"));
 
-        static WimoDLCScene Scene(string id, string scene, bool auto) => new() { Id = id, Scene = scene, AutoLoad = auto };
+        static WimoDLCScene Scene(string id, string scene, bool auto) =>
+            new()
+            {
+                Id = id,
+                Scene = scene,
+                AutoLoad = auto,
+            };
         List<string?> Next(params string[] scenes) => [.. scenes.Select(scene => service.GetNextDLCScene(scene)?.Id)];
     }
 
@@ -89,10 +114,17 @@ public sealed class ContentTests : ServicesRig
     [InlineData("art/a.svg", """<use href="#palm"/>""", 1)]
     [InlineData("art/a.svg", " ", 9 << 20)]
     public void ABundleThatReachesOutsideItselfOrIsTooLargeIsRefused(string entry, string markup, int repeats) =>
-        Assert.Throws<InvalidDataException>(() => Open(entry, string.Format(Sheet, new StringBuilder().Insert(0, markup, repeats))));
+        Assert.Throws<InvalidDataException>(() =>
+            Open(entry, string.Format(Sheet, new StringBuilder().Insert(0, markup, repeats)))
+        );
 
     private static ManifestLine Line(string name, DateTime stamp, bool optional = false) =>
-        new() { FileName = name, TimeStamp = stamp, OptionalDownload = optional };
+        new()
+        {
+            FileName = name,
+            TimeStamp = stamp,
+            OptionalDownload = optional,
+        };
 
     private ContentBundle Open(string entry, string text)
     {
@@ -107,7 +139,10 @@ public sealed class ContentTests : ServicesRig
     }
 
     private void Publish(DateTime stamp, params ManifestLine[] lines) =>
-        Server.Answers(Bucket + MANIFEST_FILENAME, new Answer(200, JsonConvert.SerializeObject(new WimoManifest { TimeStamp = stamp, Lines = [.. lines] })));
+        Server.Answers(
+            Bucket + MANIFEST_FILENAME,
+            new Answer(200, JsonConvert.SerializeObject(new WimoManifest { TimeStamp = stamp, Lines = [.. lines] }))
+        );
 
     private DLCService CheckAtStart()
     {

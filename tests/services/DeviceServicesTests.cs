@@ -36,7 +36,10 @@ public sealed class DeviceServicesTests : ServicesRig
 
     [Fact]
     public void AHashKeepsEveryByteOfItsDigest() =>
-        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Convert.ToHexStringLower(Encoding.Latin1.GetBytes(WimoUtility.GenerateHashFromString("abc"))));
+        Assert.Equal(
+            "900150983cd24fb0d6963f7d28e17f72",
+            Convert.ToHexStringLower(Encoding.Latin1.GetBytes(WimoUtility.GenerateHashFromString("abc")))
+        );
 
     [Fact]
     public void PulsesAndPatternsReachTheMotorThroughTheBridge()
@@ -59,7 +62,10 @@ public sealed class DeviceServicesTests : ServicesRig
     public void ASurveyIsThreeDifferentQuestionsOfNine()
     {
         var service = new SurveyService();
-        var draws = Enumerable.Range(0, 100).Select(_ => service.FetchSurveyQuestions().ConvertAll(question => question.Setting.Key)).ToList();
+        var draws = Enumerable
+            .Range(0, 100)
+            .Select(_ => service.FetchSurveyQuestions().ConvertAll(question => question.Setting.Key))
+            .ToList();
         Assert.All(draws, keys => Assert.Equal(3, keys.Distinct().Count()));
         Assert.Equal(9, draws.SelectMany(keys => keys).Distinct().Count());
     }
@@ -72,7 +78,9 @@ public sealed class DeviceServicesTests : ServicesRig
     {
         string[] buttons = [];
         MessageState? answer = null;
-        Phone.World.Devices.Add<IAndroidBridge>(new AndroidBridge(Phone.Vibrator, (_, _, shown) => (buttons = shown) is [] ? -1 : pressed));
+        Phone.World.Devices.Add<IAndroidBridge>(
+            new AndroidBridge(Phone.Vibrator, (_, _, shown) => (buttons = shown) is [] ? -1 : pressed)
+        );
         AndroidDialog.Completed.AddListener(reported => answer = reported);
         var popups = new NativeMessageTypes();
         popups.SetUrlString("https://first.example/");
@@ -120,31 +128,54 @@ public sealed class DeviceServicesTests : ServicesRig
         var injector = Services();
         injector.Bind<INotificationService>().ToValue(scheduler);
         injector.Get<WimoDevice>().NotificationsEnabled = enabled;
-        injector.Get<WimoAccount>().WimoProfiles[0].WimoProfileSession.LMVSessionDict[LMVType.moderate].SessionScore = seconds;
+        injector.Get<WimoAccount>().WimoProfiles[0].WimoProfileSession.LMVSessionDict[LMVType.moderate].SessionScore =
+            seconds;
         injector.Inject(new CheckToSendLocalNotificationCommand()).Execute();
 
         Assert.Equal(count, scheduler.Sent.Count);
-        Assert.All(scheduler.Sent.Take(3), reminder => Assert.Equal((DayOfWeek.Saturday, 10), (reminder.Time.DayOfWeek, reminder.Time.Hour)));
-        Assert.All(scheduler.Sent.Skip(3), milestone => Assert.True(milestone.Body.Contains("11 minutes") && milestone.Time.Hour is 19 or 20));
+        Assert.All(
+            scheduler.Sent.Take(3),
+            reminder => Assert.Equal((DayOfWeek.Saturday, 10), (reminder.Time.DayOfWeek, reminder.Time.Hour))
+        );
+        Assert.All(
+            scheduler.Sent.Skip(3),
+            milestone => Assert.True(milestone.Body.Contains("11 minutes") && milestone.Time.Hour is 19 or 20)
+        );
     }
 
     [Fact]
     public void TheServiceAccountTokenCarriesItsClaimsAndAValidSignature()
     {
         using var key = RSA.Create(2048);
-        using var certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
-            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(100));
+        using var certificate = new CertificateRequest(
+            "CN=test",
+            key,
+            HashAlgorithmName.SHA256,
+            RSASignaturePadding.Pkcs1
+        ).CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(100));
         var file = Path.Combine(Phone.Storage.DataFolder, "account.p12");
         File.WriteAllBytes(file, certificate.Export(X509ContentType.Pkcs12, "open"));
-        foreach (var (name, value) in new[] { ("keyFile", file), ("password", "open"), ("keyId", "k1"), ("address", "me") })
+        foreach (
+            var (name, value) in new[] { ("keyFile", file), ("password", "open"), ("keyId", "k1"), ("address", "me") }
+        )
             Phone.Settings[$"serviceAccount:{name}"] = value;
 
         var parts = ServiceAccountWebToken.GetAccessToken().Split('.');
         Assert.Equal(
-            ["""{"typ":"JWT","alg":"RS256","kid":"k1"}""", """{"iss":"me","aud":"wimo-game-client","iat":1749895200,"exp":1749898500,"sub":"me"}"""],
+            [
+                """{"typ":"JWT","alg":"RS256","kid":"k1"}""",
+                """{"iss":"me","aud":"wimo-game-client","iat":1749895200,"exp":1749898500,"sub":"me"}""",
+            ],
             parts[..2].Select(part => Encoding.UTF8.GetString(Base64Url.DecodeFromChars(part)))
         );
-        Assert.True(key.VerifyData(Encoding.UTF8.GetBytes($"{parts[0]}.{parts[1]}"), Base64Url.DecodeFromChars(parts[2]), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+        Assert.True(
+            key.VerifyData(
+                Encoding.UTF8.GetBytes($"{parts[0]}.{parts[1]}"),
+                Base64Url.DecodeFromChars(parts[2]),
+                HashAlgorithmName.SHA256,
+                RSASignaturePadding.Pkcs1
+            )
+        );
 
         Phone.Settings["serviceAccount:password"] = "wrong";
         Assert.ThrowsAny<CryptographicException>(ServiceAccountWebToken.GetAccessToken);
@@ -190,14 +221,16 @@ public sealed class DeviceServicesTests : ServicesRig
     {
         public List<(int Milliseconds, int Amplitude)> Pulses { get; } = [];
 
-        public void Vibrate(float seconds, float strength) => Pulses.Add(((int)MathF.Round(seconds * 1000), (int)MathF.Round(strength * 255)));
+        public void Vibrate(float seconds, float strength) =>
+            Pulses.Add(((int)MathF.Round(seconds * 1000), (int)MathF.Round(strength * 255)));
     }
 
     private sealed class RecordingNotifications : BaseNotificationService
     {
         public List<(string Body, DateTime Time)> Sent { get; } = [];
 
-        public override void SendNotification(string title, string body, TimeSpan delay) => Sent.Add((body, Time.Now + delay));
+        public override void SendNotification(string title, string body, TimeSpan delay) =>
+            Sent.Add((body, Time.Now + delay));
 
         public override void CancelAllLocalNotifications() => Sent.Clear();
 
@@ -210,17 +243,29 @@ public sealed class DeviceServicesTests : ServicesRig
         public int FramesOfBlowing { get; private set; }
         public float Roll { get; private set; }
 
-        public void OnDeviceRoll(float RollPortrait, float RollLandscapeLeft, float RollLandscapeRight) => Roll = RollPortrait;
+        public void OnDeviceRoll(float RollPortrait, float RollLandscapeLeft, float RollLandscapeRight) =>
+            Roll = RollPortrait;
+
         public void OnBlowStart() => Calls.Add("start");
+
         public void OnBlowEnd() => Calls.Add("end");
+
         public void OnBlowing() => FramesOfBlowing++;
+
         public void OnOrientationChanged() => Calls.Add("changed");
+
         public void OnOrientationPortrait() => Calls.Add("portrait");
+
         public void OnOrientationLandscapeLeft() => Calls.Add("left");
+
         public void OnOrientationLandscapeRight() => Calls.Add("right");
+
         public void OnOrientationPortraitUpsideDown() => Calls.Add("upside down");
+
         public void OnOrientationFaceUp() => Calls.Add("face up");
+
         public void OnOrientationFaceDown() => Calls.Add("face down");
+
         public void OnOrientationUnknown() => Calls.Add("unknown");
     }
 }

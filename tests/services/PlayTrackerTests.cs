@@ -9,7 +9,12 @@ public sealed class PlayTrackerTests : ServicesRig
     [InlineData(true, "", false, false)]
     [InlineData(true, "family", true, true)]
     [InlineData(false, "another", true, false)]
-    public void TheAccountFollowsTheCompanionAppButANeverLinkedOneKeepsItsProfiles(bool wasLinked, string companionId, bool isLinked, bool keepsProfiles)
+    public void TheAccountFollowsTheCompanionAppButANeverLinkedOneKeepsItsProfiles(
+        bool wasLinked,
+        string companionId,
+        bool isLinked,
+        bool keepsProfiles
+    )
     {
         var tracker = Tracker(wasLinked);
         tracker.DataService.Save<WimoAccount>();
@@ -26,15 +31,28 @@ public sealed class PlayTrackerTests : ServicesRig
     {
         var tracker = Tracker();
         tracker.WimoAccount.WimoProfiles.Add(new WimoProfile { Id = "own", Nickname = "Own" });
-        foreach (var body in new[] { "{}", "oops", """[{"id":"kid","nickname":"Mia","birth_date":"86400000"},null,{"id":"new","nickname":"","birth_date":0}]""" })
+        foreach (
+            var body in new[]
+            {
+                "{}",
+                "oops",
+                """[{"id":"kid","nickname":"Mia","birth_date":"86400000"},null,{"id":"new","nickname":"","birth_date":0}]""",
+            }
+        )
         {
             Server.Answers("/api/accounts/family/profiles/", new Answer(200, body));
             tracker.GetProfiles();
             Run();
         }
         Assert.Equal(
-            [("kid", "Mia", new DateTime(1970, 1, 2)), ("own", "Own", default), ("new", "Guest", new DateTime(1970, 1, 1))],
-            new JSONDataService().LoadAccountModel().WimoProfiles.Select(profile => (profile.Id!, profile.Nickname, profile.Birthday))
+            [
+                ("kid", "Mia", new DateTime(1970, 1, 2)),
+                ("own", "Own", default),
+                ("new", "Guest", new DateTime(1970, 1, 1)),
+            ],
+            new JSONDataService()
+                .LoadAccountModel()
+                .WimoProfiles.Select(profile => (profile.Id!, profile.Nickname, profile.Birthday))
         );
     }
 
@@ -53,7 +71,10 @@ public sealed class PlayTrackerTests : ServicesRig
         tracker.SendActivities("game");
 
         var sent = Assert.Single(Server.To(Path));
-        Assert.Equal(("Bearer game", """{"lmv":{"light":0,"moderate":7,"vigorous":0},"dateTime":"2025-06-01T09:05:00"}"""), (sent.Authorization, sent.Body));
+        Assert.Equal(
+            ("Bearer game", """{"lmv":{"light":0,"moderate":7,"vigorous":0},"dateTime":"2025-06-01T09:05:00"}"""),
+            (sent.Authorization, sent.Body)
+        );
         Assert.Equal(left, session.LMVSessionDict[LMVType.moderate].SessionScore);
     }
 
@@ -84,8 +105,14 @@ public sealed class PlayTrackerTests : ServicesRig
     }
 
     [Theory]
-    [InlineData("""{"results":[{"address_components":[{"short_name":"P","types":["locality"]},{"short_name":"FR","types":["country"]}]}]}""", "FR")]
-    [InlineData("""{"results":[{"address_components":[null,{}]},{"address_components":[{"short_name":"FR","types":["country"]}]}]}""", null)]
+    [InlineData(
+        """{"results":[{"address_components":[{"short_name":"P","types":["locality"]},{"short_name":"FR","types":["country"]}]}]}""",
+        "FR"
+    )]
+    [InlineData(
+        """{"results":[{"address_components":[null,{}]},{"address_components":[{"short_name":"FR","types":["country"]}]}]}""",
+        null
+    )]
     [InlineData("""{"results":[]}""", null)]
     [InlineData("<html>", null)]
     public void TheCountryComesFromTheFirstGeocodingResult(string answer, string? country)

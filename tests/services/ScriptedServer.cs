@@ -80,7 +80,12 @@ public sealed class ScriptedServer : IDisposable
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
-        var request = new Received(opening[0], opening[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        var request = new Received(
+            opening[0],
+            opening[1],
+            headers,
+            Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body))
+        );
         requests.Enqueue(request);
 
         var answer = Script(request) ?? Usual(request);
@@ -88,13 +93,20 @@ public sealed class ScriptedServer : IDisposable
             await Task.Delay(Timeout.Infinite, closing.Token);
         if (answer == Answer.Drop)
             return;
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} X\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"));
+        await stream.WriteAsync(
+            Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"
+            )
+        );
         if (request.Method != "HEAD")
             await stream.WriteAsync(answer.Body.AsMemory(0, answer.Body.Length / (answer.IsCutOff ? 2 : 1)));
     }
 
     private Answer Usual(Received request) =>
         request.Path == "/v1/sign-in"
-            ? new(200, $$"""{"userId":"user-1","refreshToken":"again","idToken":"token-{{Interlocked.Increment(ref tokens)}}"}""")
+            ? new(
+                200,
+                $$"""{"userId":"user-1","refreshToken":"again","idToken":"token-{{Interlocked.Increment(ref tokens)}}"}"""
+            )
             : new(200);
 }

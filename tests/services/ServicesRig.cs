@@ -24,7 +24,13 @@ public abstract class ServicesRig : IDisposable
     protected void Restart(BackendChoice? backend = null)
     {
         Phone?.Dispose();
-        Phone = Phone.Headless(Server.Options with { DataDirectory = folder, Backend = backend ?? Server.Options.Backend });
+        Phone = Phone.Headless(
+            Server.Options with
+            {
+                DataDirectory = folder,
+                Backend = backend ?? Server.Options.Backend,
+            }
+        );
         Phone.World.Logged += (_, line) => Logged.Add(line);
         Spawn(new LifecycleSubscriptionService());
         Run();
@@ -67,9 +73,16 @@ public abstract class ServicesRig : IDisposable
         injector.Bind<WimoOfflineRequestQueue>().ToValue(data.LoadOfflineRequestQueue());
         Type[] singletons =
         [
-            typeof(WimoDeviceSession), typeof(NetworkService), typeof(MapBackendService), typeof(GeocodingService),
-            typeof(PlayTrackerAndroidService), typeof(ForgetDataResponseSignal), typeof(DataAccessResponseSignal),
-            typeof(DLCService), typeof(ContentDownloadedSignal), typeof(ContentDownloadProgressUpdatedSignal),
+            typeof(WimoDeviceSession),
+            typeof(NetworkService),
+            typeof(MapBackendService),
+            typeof(GeocodingService),
+            typeof(PlayTrackerAndroidService),
+            typeof(ForgetDataResponseSignal),
+            typeof(DataAccessResponseSignal),
+            typeof(DLCService),
+            typeof(ContentDownloadedSignal),
+            typeof(ContentDownloadProgressUpdatedSignal),
         ];
         foreach (var type in singletons)
             injector.Bind(type).AsSingleton();

@@ -40,7 +40,11 @@ public sealed class WebRequestTests : ServicesRig
         Server.Answers("/cut", new Answer(200, "half of this") { IsCutOff = true });
         Server.Answers("/huge", new Answer(200, new byte[9 << 20]));
         var answers = new List<(int, string)>();
-        foreach (var url in new[] { "/missing", "/dropped", "/cut", "/huge" }.Select(path => Server.Url + path).Concat(["no address", "file:///etc/passwd"]))
+        foreach (
+            var url in new[] { "/missing", "/dropped", "/cut", "/huge" }
+                .Select(path => Server.Url + path)
+                .Concat(["no address", "file:///etc/passwd"])
+        )
         {
             WebRequest.GetRequest(url, (status, text) => answers.Add((status, text)));
             Run();
@@ -53,7 +57,15 @@ public sealed class WebRequestTests : ServicesRig
     {
         Server.Answers("/a", new Answer(200, """{"idToken":"secret3","note":"for mum@example.org"}"""));
         WebRequest.GetRequest(Server.Url + "/a?lat=1&appid=secret1&key=secret2", (_, _) => { });
-        Services().Get<NetworkService>().SendHttpRequestAsync(Server.Url + "/a?key=secret4", "POST", """{"email":"mum@example.org"}""", "Bearer secret5", null);
+        Services()
+            .Get<NetworkService>()
+            .SendHttpRequestAsync(
+                Server.Url + "/a?key=secret4",
+                "POST",
+                """{"email":"mum@example.org"}""",
+                "Bearer secret5",
+                null
+            );
         Run();
         Assert.Contains(Logged, line => line.Contains("/a?lat=1&appid=***&key=***"));
         Assert.DoesNotContain(Logged, line => line.Contains("secret") || line.Contains("mum"));
@@ -69,12 +81,21 @@ public sealed class WebRequestTests : ServicesRig
     [InlineData(true, "POST", "{}", 201, true, false)]
     [InlineData(true, "POST", "{}", 404, false, true)]
     [InlineData(true, "POST", "{}", -1, false, true)]
-    public void OnlyFailedRequestsWithABodyAreQueued(bool blocking, string method, string? body, int status, bool heard, bool queued)
+    public void OnlyFailedRequestsWithABodyAreQueued(
+        bool blocking,
+        string method,
+        string? body,
+        int status,
+        bool heard,
+        bool queued
+    )
     {
         Server.Answers("/a", status < 0 ? Answer.Drop : new Answer(status));
         var service = Services().Get<NetworkService>();
         var answered = false;
-        Action<string, string, string?, string?, Action<int, string>> send = blocking ? service.SendHttpRequest : service.SendHttpRequestAsync;
+        Action<string, string, string?, string?, Action<int, string>> send = blocking
+            ? service.SendHttpRequest
+            : service.SendHttpRequestAsync;
         send(Server.Url + "/a", method, body, null, (_, _) => answered = true);
         Run();
         Assert.Equal((heard, queued), (answered, File.Exists(QueueFile)));
@@ -112,7 +133,8 @@ public sealed class WebRequestTests : ServicesRig
         Assert.Single(Server.To("/waiting"));
         Assert.Equal("Bearer secret", Server.To("/dropped")[^1].Authorization);
 
-        IEnumerable<string> Stored() => new JSONDataService().LoadOfflineRequestQueue().Requests.Select(record => record.URL[Server.Url.Length..]);
+        IEnumerable<string> Stored() =>
+            new JSONDataService().LoadOfflineRequestQueue().Requests.Select(record => record.URL[Server.Url.Length..]);
     }
 
     [Fact]
@@ -123,7 +145,18 @@ public sealed class WebRequestTests : ServicesRig
         var session = service.WimoDeviceSession;
         session.Location = new Vector2(48.85f, 2.5f);
         var counts = new List<int>();
-        foreach (var body in new[] { "", "null", "{", "[1]", """{"playgrounds":[]}""", """{"playgrounds":null}""", """{"playgrounds":[null]}""" })
+        foreach (
+            var body in new[]
+            {
+                "",
+                "null",
+                "{",
+                "[1]",
+                """{"playgrounds":[]}""",
+                """{"playgrounds":null}""",
+                """{"playgrounds":[null]}""",
+            }
+        )
             Search(null, 1, body);
 
         const string Two = """{"playgrounds":[{"id":"a","more":1},{"id":"b"}]}""";
@@ -133,7 +166,10 @@ public sealed class WebRequestTests : ServicesRig
         Assert.Equal("a", session.NearestPlayground.id);
         Assert.Equal([2, 2], counts);
         Assert.Equal(
-            [FindClosest + "?limit=15&latitude=52.12346&longitude=13.405", FindClosest + "?limit=1&latitude=48.85&longitude=2.5&isWimo=True"],
+            [
+                FindClosest + "?limit=15&latitude=52.12346&longitude=13.405",
+                FindClosest + "?limit=1&latitude=48.85&longitude=2.5&isWimo=True",
+            ],
             Server.To(FindClosest)[^2..].Select(request => request.Target)
         );
 
@@ -164,7 +200,14 @@ public sealed class WebRequestTests : ServicesRig
         using var game = Driver.Start();
         game.WaitFor("menu-Start");
         game.Model<CloudTokenReceivedSignal>().Dispatch("push-token");
-        foreach (var (key, value) in new[] { ("other", "https://a.example/"), ("url", "file:///bin/sh"), ("url", "https://b.example/") })
+        foreach (
+            var (key, value) in new[]
+            {
+                ("other", "https://a.example/"),
+                ("url", "file:///bin/sh"),
+                ("url", "https://b.example/"),
+            }
+        )
             game.Model<CloudDataReceivedSignal>().Dispatch(new() { [key] = value });
         Assert.Equal("push-token", new JSONDataService().LoadDeviceModel().Id);
         Assert.Equal([new Uri("https://b.example/")], game.Phone.OpenedLinks);

@@ -48,7 +48,8 @@ internal sealed class EventCacheFormat
         return events;
     }
 
-    private byte[] TextOf(Event item) => texts.GetValue(item, static item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged)));
+    private byte[] TextOf(Event item) =>
+        texts.GetValue(item, static item => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(item, Tagged)));
 
     private sealed class RecordNames : ISerializationBinder
     {
