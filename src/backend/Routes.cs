@@ -70,6 +70,7 @@ internal sealed class Routes
             ("GET", ["places", "autocomplete"]) => TownServices.Autocomplete(request),
             ("GET", ["places", "details"]) => TownServices.Details(request),
             ("GET", ["tiles", var zoom, var x, var y]) => TileRenderer.Answer(zoom, x, y),
+            ("GET", ["store", ..]) => StorePage.Answer(),
             // The audience beacon is acknowledged, and nothing of it is kept.
             ("GET", ["p"]) => Reply.Json(new { }),
             _ => Reply.NotFound,

@@ -7,7 +7,11 @@ public static class MainMenu
     public static void Play(Driver game)
     {
         // The reminder of the bonus character may take the screen away first.
-        game.WaitUntil(() => game.CanPress("menu_play") || game.State != "menu-Intro");
+        game.WaitUntil(() =>
+            game.CanPress("menu_play") || game.CanPress("latter_button") || game.State != "menu-Intro"
+        );
+        if (game.CanPress("latter_button"))
+            game.Press("latter_button");
         if (game.State == "menu-Intro")
             game.Press("menu_play");
     }

@@ -19,6 +19,7 @@ internal static class WebServices
         "tiles",
         "rights",
         "companion",
+        "store",
     ];
 
     /// <exception cref="SetupException">A service's address is not an http or https one.</exception>

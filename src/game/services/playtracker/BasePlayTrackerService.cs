@@ -119,14 +119,8 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 
     private void SendRightsRequest(string right, string email, Signal<bool, string> answered)
     {
-        var request = new UserRightsRequest
-        {
-            email = email,
-            // Without a sign-in, the device id still finds the family's events.
-            firebase_anon = Cloud.Auth.CurrentUser?.UserId,
-            firebase_play_tracker = WimoAccount.AccountLinked ? WimoAccount.Id : "",
-            device_id = App.Platform.DeviceUniqueIdentifier,
-        };
+        // Without a sign-in, the device id still finds the family's events.
+        var request = UserRightsRequest.For(email, Cloud.Auth.CurrentUser?.UserId, WimoAccount);
         WimoNetworkService.SendHttpRequestAsync(
             WIMO_RIGHTS_END_POINT + right,
             "POST",

@@ -12,8 +12,8 @@ public abstract class BaseWimoMenuContext(ContextView view, ContextStartup start
         Mediators.Bind<ObjectMenuStateView, ObjectMenuStateMediator>();
         Mediators.Bind<HelpBubblesGroupView, HelpBubblesGroupMediator>();
         Mediators.Bind<BubbleTipComponentView, BubbleTipComponentMediator>();
-        // PENDING(parents): Mediators.Bind<FitnessPanelView, FitnessPanelMediator>();
-        // PENDING(parents): Mediators.Bind<RateMePanelView, RateMePanelMediator>();
+        Mediators.Bind<FitnessPanelView, FitnessPanelMediator>();
+        Mediators.Bind<RateMePanelView, RateMePanelMediator>();
     }
 
     protected override void BindModels() { }

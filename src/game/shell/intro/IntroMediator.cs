@@ -37,7 +37,10 @@ public sealed class IntroMediator : SceneMenuStateMediator
 
     public override string SceneName => WimoScene.Intro;
 
-    private bool IsReminderDue => !WimoDevice.FishUnlocked && WimoDevice.ActivationTimes > ActivationsWithoutReminder;
+    private bool IsReminderDue => IsReminderDueOn(WimoDevice);
+
+    public static bool IsReminderDueOn(WimoDevice device) =>
+        !device.FishUnlocked && device.ActivationTimes > ActivationsWithoutReminder;
 
     public override void OnRegister()
     {

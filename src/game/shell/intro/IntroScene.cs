@@ -17,6 +17,8 @@ internal static class IntroScene
                         Stamps(view),
                         PlayButtons(view),
                         SideButtons(),
+                        ProfileButton(),
+                        .. ParentsPanels(),
                         WelcomeBack(),
                         Layer("Blocker").TakesPointers().Hidden().Keep(out view.BlockImage),
                     ]
@@ -128,6 +130,20 @@ internal static class IntroScene
             )
             .At(Anchor.Bottom, y: 196)
             .SlidesIn(fromY: -320, delay: 0.2f);
+
+    private static SceneObject ProfileButton() =>
+        RoundButton(Icon.People, Tone.Plum, 150)
+            .Named("menu_players")
+            .With(Text("menu_players", 210, 100, 40).Heavy().Inked(Color.White, 6).At(y: 132))
+            .At(Anchor.Bottom, -420, 440)
+            .Fires(ProfileSelection)
+            .PopsIn(0.3f);
+
+    private static SceneObject[] ParentsPanels()
+    {
+        var gatePanel = ParentalGatePanel.Build(out var gate);
+        return [ActivityPanel.Build(gate), RateMePanel.Build(gate), gatePanel];
+    }
 
     private static SceneObject WelcomeBack() =>
         MenuPanel(

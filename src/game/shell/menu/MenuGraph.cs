@@ -53,14 +53,11 @@ internal sealed class MenuGraph
 
         wimoPresent = menu.State("WimoPresent", new WimoPresentMenuState());
 
-        privacyBlurb = menu.State("PrivacyBlurb", new PendingMenuState(WimoScene.PrivacyBlurb, Next));
+        privacyBlurb = menu.State("PrivacyBlurb", new PrivacyBlurbMenuState());
 
-        ageVerification = menu.State("AgeVerification", new PendingMenuState(WimoScene.AgeVerification, Next));
+        ageVerification = menu.State("AgeVerification", new AgeVerificationMenuState());
 
-        permissionsAgreement = menu.State(
-            "PermissionsAgreement",
-            new PendingMenuState(WimoScene.PermissionsAgreement, Next)
-        );
+        permissionsAgreement = menu.State("PermissionsAgreement", new PermissionsAgreementMenuState());
 
         openingPano = menu.State("OpeningPano", new OpeningPanoMenuState());
 
@@ -70,21 +67,30 @@ internal sealed class MenuGraph
 
         profileSelection = menu.State(
             "ProfileSelection",
-            new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true }
+            new ProfileSelectionMenuState
+            {
+                Popup = true,
+                ProfileSelectionMenuStyle = ProfileSelectionMenuStyles.Portrait,
+                allowMultipleSelection = true,
+            }
         );
 
         profileSplit = menu.State(
             "ProfileSplit",
-            new PendingMenuState(WimoScene.ProfileSelection, Next) { Popup = true }
+            new ProfileSelectionMenuState
+            {
+                Popup = true,
+                ProfileSelectionMenuStyle = ProfileSelectionMenuStyles.Splitter,
+            }
         );
 
         oskoScene = menu.State("OskoScene", new OskoSceneMenuState());
 
-        settings = menu.State("Settings", new PendingMenuState(WimoScene.Settings, Back));
+        settings = menu.State("Settings", new SettingsMenuState());
 
-        privacyStatement = menu.State("PrivacyStatement", new PendingMenuState(WimoScene.PrivacyStatement, Back));
+        privacyStatement = menu.State("PrivacyStatement", new PrivacyStatementMenuState());
 
-        tutorial = menu.State("Tutorial", new PendingMenuState(WimoScene.Tutorial, Next));
+        tutorial = menu.State("Tutorial", new TutorialMenuState());
 
         premisePano = menu.State("PremisePano", new PremisePanoMenuState());
 
@@ -122,7 +128,7 @@ internal sealed class MenuGraph
 
         arScene = menu.State("ARScene", null, forgetIsland, new PendingMenuState(WimoScene.ARScene, Next));
 
-        rating = menu.State("Rating", new PendingMenuState(WimoScene.Rating, Next));
+        rating = menu.State("Rating", new RatingMenuState());
 
         relic = menu.State("Relic", new RelicMenuState());
 

@@ -12,6 +12,9 @@ public static class MenuNavigation
     /// <summary>A popup or panel lies over the full screen.</summary>
     public static bool IsCovered => Context.First?.Injector.Get<WimoSceneStack>().Count > 1;
 
+    /// <summary>The menu graph's own state machine, for a screen that reads or sets one of its bools directly.</summary>
+    internal static Animator? Machine => Run.Machine;
+
     private static State Run => World.State<State>();
 
     /// <summary>Steps that end once the sequence of the state being entered has run.</summary>

@@ -22,6 +22,7 @@ internal static class RootScene
         var machine = Group(MenuStateMachineView.ObjectName)
             .Having(new Animator(MenuGraph.Build()), new WimoAnimator(), new MenuStateMachineView());
         return Group("WimoRoot", events, AudioScene.Build(), Backgrounds(), covers, machine)
+            .With(DebugMenuPanel.Build(machine.Get<Animator>()))
             .Having(new WimoRootContextView { EventSystemObject = events }, new CharacterDatabase());
     }
 

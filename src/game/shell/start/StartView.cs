@@ -12,8 +12,7 @@ public sealed class StartView : SceneMenuStateView
         var display = Display.Current;
         if (App.Platform.GraphicsMemoryMegabytes < MegabytesForFullQuality)
             display.QualityLevel = 0;
-        display.TargetFrameRate = 30;
-        display.VSyncCount = 1;
+        PerformanceMode.ApplyChoice();
         display.KeepAwake = true;
     }
 }
