@@ -23,7 +23,7 @@ public static partial class Kit
     public static SceneObject Prompt(string name, SceneObject card)
     {
         var group = new CanvasGroup();
-        return Layer(name, Scrim(), card)
+        return Layer(name, Scrim(0.82f), card)
             .Having(group)
             .Follows(
                 "Enabled",

@@ -70,7 +70,8 @@ internal static class PrivacyStatementScene
             Paragraph(key, TextWidth),
         ];
 
-    private static SceneObject Sheet(string name, SceneObject card) => Layer(name, Scrim(), card.PopsIn()).Hidden();
+    private static SceneObject Sheet(string name, SceneObject card) =>
+        Layer(name, Scrim(0.88f), card.PopsIn()).Hidden();
 
     private static SceneObject AddressEntry(PrivacyStatementView view) =>
         Sheet(

@@ -24,6 +24,6 @@ internal static class RateMePanel
                 .OnClick(() => gate.Guard(view.RateApp)),
             PillButton("latter_button", Icon.Close, Tone.Cream, 700).At(y: -360).OnClick(view.CloseRateMePanel)
         );
-        return Layer("RateMe", Scrim(), card.At(y: -160)).Having(view.canvasGroup, view);
+        return Layer("RateMe", Scrim(0.82f), card.At(y: -160)).Having(view.canvasGroup, view);
     }
 }

@@ -89,9 +89,8 @@ internal static class SettingsScene
         Card(
             1010,
             590,
-            Picture("parents/icons/globe", 96).At(Anchor.Top, -210, -68).Sways(10),
-            Text("settings_language", 320, 90, 56).Heavy().At(Anchor.Top, y: -66),
-            Picture("parents/icons/bubble", 90).At(Anchor.Top, 210, -68).Bobs(4),
+            Picture("parents/icons/globe", 96).At(Anchor.Top, -150, -68).Sways(10),
+            Text("settings_language", 320, 90, 56).Heavy().At(Anchor.Top, 60, -66),
             Grid(3, 22, Languages.Select(LanguageChip)).At(y: -46)
         );
 
@@ -136,7 +135,7 @@ internal static class SettingsScene
                 Card(
                         920,
                         900,
-                        Standing("cast/gremlin/laugh", 320).At(Anchor.Top, -110, -66),
+                        Standing("cast/gremlin/laugh", 320).At(Anchor.Top, -110, -24),
                         Standing("parents/icons/bin", 230).At(Anchor.Top, 150, -22),
                         Text("settings_erase_title", 820, 130, 72).Heavy().At(y: 330),
                         Text("settings_erase_warning", 800, 280, 50).At(y: 115),
