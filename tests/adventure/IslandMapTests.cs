@@ -206,7 +206,7 @@ public sealed class IslandMapTests
             island + 1,
             device => device.IslandSaveData[island].timesCompleted = timesCompleted
         );
-        var game = Driver.Start(prepare: save).PlayUntil("menu-Intro");
+        var game = Driver.Start(prepare: save).PlayUntil("menu-TagSelect");
         var session = game.Model<WimoDeviceSession>();
         (session.fromARsceen, session.IslandSelected) = (true, island);
         return game.PlayUntil(Map);

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Wimo.Playtest;
 
 /// <summary>How the island map and the panorama are played and shown.</summary>
@@ -11,9 +9,8 @@ public static class IslandMap
 
     /// <summary>A save in which the first islands have been finished, and the one after them is open.</summary>
     public static Action<Phone> Finished(int islands, Action<WimoDevice>? more = null) =>
-        phone =>
+        TitleScreens.Returning(device =>
         {
-            var device = new WimoDevice();
             for (var id = 0; id < IslandCatalog.Art.Count; id++)
             {
                 var entry = IslandProgress.Entry(device, id);
@@ -22,11 +19,7 @@ public static class IslandMap
                     (entry.FinishedPairIDs, entry.timesCompleted) = ([0], 1);
             }
             more?.Invoke(device);
-            SafeFile.Write(
-                Path.Combine(phone.Storage.PersistentFolder, WimoGameConstants.DEVICE_MODEL_DATA_PATH),
-                JsonConvert.SerializeObject(device)
-            );
-        };
+        });
 
     [Plays(Map)]
     public static void SetOut(Driver game)

@@ -60,7 +60,7 @@ internal static class IslandCards
         var popup = view.TitleCard = new IslandPopup();
         var content = Layer(
             "Celebration",
-            Scrim(0.7f),
+            Backdrop("islands/chart/sunrise").TakesPointers(),
             Rays(1500).At(y: 130),
             Group("Artifacts", IslandCatalog.Art.Select(OrbitingArtifact)).At(y: 130),
             Standing(Cast.Art(CharacterType.GRANDGREMLIN, "full-happy"), 340).At(y: -120).PopsIn(),

@@ -90,12 +90,7 @@ internal static class IslandSelectionScene
     private static SceneObject Neighbour(int id)
     {
         var place = SeaChart.Island(id) + new Vector2(id % 2 == 0 ? 200 : -200, 540);
-        var thing = (id % 3) switch
-        {
-            0 => Picture("islands/chart/whale", 260),
-            1 => Picture("islands/chart/buoy", 120),
-            _ => Picture("islands/chart/serpent", 280),
-        };
+        var thing = id % 2 == 0 ? Picture("islands/chart/whale", 260) : Picture("islands/chart/buoy", 120);
         return thing.At(place.X, place.Y).Sways(3, 3).Bobs(6).Drifts(40);
     }
 

@@ -13,8 +13,8 @@ internal static class MapIslandPiece
             islandID = id,
             islandpos = anchor,
             // Bronze, silver and gold.
-            shinyColorsMain = [Color.Hex(0xFFC488), Color.Hex(0xFFFFFF), Color.Hex(0xFFF570)],
-            shinyColorsSecondary = [Color.Hex(0x661400), Color.Hex(0x242E58), Color.Hex(0x8F3C00)],
+            shinyColorsMain = [Color.Hex(0xFFC488), Color.Hex(0xFFFFFF), Color.Hex(0xFFF080)],
+            shinyColorsSecondary = [Color.Hex(0x661400), Color.Hex(0x242E58), Color.Hex(0xB84800)],
         };
         var grey = new DuotoneSprite(art.Picture("map"), Color.Hex(0x3F6694), Color.Hex(0xC4DDEE));
         var piece = Group(
@@ -69,7 +69,7 @@ internal static class MapIslandPiece
         );
         var revealing = graph.State(
             "Revealing",
-            Reveal(veil).Show(rays, 0.5f, 1.8f).Event(0.5f, confetti.Play).Event(0.5f, () => land.Bump(0.12f))
+            Reveal(veil).Shine(rays, 0.5f, 1.8f).Event(0.5f, confetti.Play).Event(0.5f, () => land.Bump(0.12f))
         );
         var arriving = graph.State("Arriving", new Clip(0.3f).Event(0, () => land.Bump(0.08f)));
         var upgrading = graph.State(
@@ -80,7 +80,7 @@ internal static class MapIslandPiece
                 .Scale(land, (0, 1), (0.9f, 0.85f), (1.4f, 1, Ease.OutElastic))
                 .Event(0.9f, island.UpdateShinyColor)
                 .Event(0.9f, confetti.Play)
-                .Show(rays, 0.9f, 3)
+                .Shine(rays, 0.9f, 3)
         );
         var completed = graph.State("Completed", new Clip(0.3f).Show(prize).Event(0, () => prize.Bump(0.5f)));
 
@@ -92,6 +92,9 @@ internal static class MapIslandPiece
         graph.From(revealing, arriving, upgrading, completed).AtEnd().To(resting);
         return graph;
     }
+
+    private static Clip Shine(this Clip clip, SceneObject rays, float from, float until) =>
+        clip.Show(rays, from, until).Fade(rays, (from, 0), (from + 0.15f, 1), (until - 0.5f, 1), (until, 0));
 
     /// <summary>The padlock rattles and flies off, and the fog blows apart.</summary>
     private static Clip Reveal(SceneObject veil)

@@ -22,7 +22,7 @@ internal static class SeaChart
         return Vector2.Lerp(Vector2.Lerp(from, roundTheShore, t), Vector2.Lerp(roundTheShore, to, t), t);
     }
 
-    private static Vector2 Mooring(int index) => Island(index) + new Vector2(-Side(index) * 290, -410);
+    private static Vector2 Mooring(int index) => Island(index) + new Vector2(-Side(index) * 300, -470);
 
     private static int Side(int index) => index % 2 == 0 ? -1 : 1;
 }

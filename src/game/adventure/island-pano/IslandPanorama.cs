@@ -39,7 +39,7 @@ internal static class IslandPanorama
         Group(
             "Thief",
             EmptyPicture(320, 320).Named("Gremlin").At(y: 160),
-            Picture(art.Picture("artifact"), 320).Named("Loot").At(y: 420).Sways(6, 0.5f)
+            Picture(art.Picture("artifact"), 320).Named("Loot").At(y: 405).Sways(6, 0.5f)
         );
 
     /// <summary>In from the left, a leap behind the altar, and away up the path.</summary>

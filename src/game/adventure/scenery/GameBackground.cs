@@ -21,12 +21,22 @@ internal static class GameBackground
     private static SceneObject Overlay(BackgroundManager manager, IslandArt art)
     {
         var weather = IslandScenery.Weather(art);
-        var overlay = Layer("Overlay", Backdrop(art.Picture("backdrop")), weather, IslandScenery.Foreground(art))
+        var overlay = Layer(
+                "Overlay",
+                Backdrop(art.Picture("backdrop")),
+                Haze(art),
+                weather,
+                IslandScenery.Foreground(art)
+            )
             .Hidden();
         manager.overlayGroups.Add(overlay);
         manager.islandsOverlays.Add(overlay.Add(new IslandOverlay { Particles = [weather.Get<ParticleEmitter>()] }));
         return overlay;
     }
+
+    /// <summary>Pales the distance while a landmark stands before it.</summary>
+    private static SceneObject Haze(IslandArt art) =>
+        Picture("islands/set/haze").Named("Haze").Tinted(Color.Lerp(art.SandColour, Color.White, 0.3f).WithAlpha(0));
 
     private static IEnumerable<SceneObject> Landmarks(BackgroundManager manager)
     {
@@ -90,14 +100,18 @@ internal static class GameBackground
     private static AnimatorGraph Graph(BackgroundManager manager, SceneObject scenery, SceneObject landmarks)
     {
         const float swapSeconds = 0.3f;
+        var hazes = manager.overlayGroups.ConvertAll(overlay => overlay.Child("Haze").Get<Image>());
         var graph = new AnimatorGraph();
         var still = graph.State("Still");
         var leaving = graph.State(
             "Leaving",
-            new Clip().Fade(landmarks, (0, 1), (swapSeconds, 0)).Event(swapSeconds, manager.SwapEnded)
+            new Clip()
+                .Track(ThinHaze, (0, 1), (swapSeconds, 0))
+                .Fade(landmarks, (0, 1), (swapSeconds, 0))
+                .Event(swapSeconds, manager.SwapEnded)
         );
         var appearing = graph.State("Appearing", Approach(landmarks, (0, 0)).Fade(landmarks, (0, 0), (swapSeconds, 1)));
-        var nearing = graph.State("Nearing", Approach(landmarks, (0, 0), (1.2f, 1)));
+        var nearing = graph.State("Nearing", Approach(landmarks, (0, 0), (1.2f, 1)).Track(SetHaze, (0, 0), (1.2f, 1)));
         var off = graph.State("Off", new Clip().Fade(scenery, (0, 1), (0.4f, 0)));
         var returning = graph.State("Returning", new Clip().Fade(scenery, (0, 0), (0.4f, 1)));
 
@@ -108,6 +122,14 @@ internal static class GameBackground
         graph.From(still).On("Zoom").To(nearing);
         graph.From(appearing, nearing, returning).AtEnd().To(still);
         return graph;
+
+        void SetHaze(float alpha)
+        {
+            foreach (var haze in hazes)
+                haze.Alpha = alpha;
+        }
+
+        void ThinHaze(float alpha) => SetHaze(MathF.Min(alpha, hazes[0].Alpha));
     }
 
     /// <summary>Moves the landmark between the horizon, at 0, and the foreground, at 1.</summary>
