@@ -91,7 +91,7 @@ public static class IslandMap
     public static void Chart(Tour tour)
     {
         using var game = tour.Join(Driver.Start(tour.Options, prepare: Finished(2)).PlayUntil(Map));
-        game.Wait(1.25f);
+        game.Wait(1.8f);
         game.Snap("menu-IslandSelection-overview");
         SailTo(game, 3);
         game.Snap("menu-IslandSelection-locked");

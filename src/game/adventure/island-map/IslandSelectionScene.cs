@@ -150,7 +150,7 @@ internal static class IslandSelectionScene
         var shown = graph.State("Shown");
         var overview = graph.State(
             "Overview",
-            new Clip().Event(0, () => view.mapAnimations.SetTrigger("Open")).Event(1.4f, view.ZoomInFromAnimation)
+            new Clip().Event(0, () => view.mapAnimations.SetTrigger("Open")).Event(2, view.ZoomInFromAnimation)
         );
         var snapped = graph.State("Snapped", new Clip().Event(0.1f, view.EnableRaycaster));
         var sailing = graph.State(

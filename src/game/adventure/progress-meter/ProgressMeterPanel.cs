@@ -36,15 +36,16 @@ internal static class ProgressMeterPanel
         return node;
     }
 
+    /// <summary>It keeps to the strip above the instruction, which is being read at the same time.</summary>
     private static SceneObject Caption(ProgressMeter meter) =>
-        Slab(760, 124, Theme.Cream)
-            .Named("Caption")
-            .At(y: -150)
-            .With(
-                Text(null, 590, 112, 44).Heavy().Bind<Label>(it => meter.progressText = it),
-                Medal(null, 150).At(-380).Bobs(5, 0.7f).Bind<Image>(it => meter.parentImage = it),
-                Medal(null, 150, Theme.Lilac).At(380).Bobs(5, 0.7f).Bind<Image>(it => meter.childImage = it)
-            );
+        Group(
+            "Caption",
+            Slab(860, 70, Theme.Cream)
+                .At(90, -98)
+                .With(Text(null, 820, 66, 44).Heavy().Bind<Label>(it => meter.progressText = it)),
+            Medal(null, 112).At(366, 8).Bobs(4, 0.7f).Bind<Image>(it => meter.parentImage = it),
+            Medal(null, 112, Theme.Lilac).At(472, 8).Bobs(4, 0.7f).Bind<Image>(it => meter.childImage = it)
+        );
 
     private static AnimatorGraph Graph(SceneObject caption)
     {
@@ -52,11 +53,11 @@ internal static class ProgressMeterPanel
         var away = graph.State("Away", new Clip().Fade(caption, (0, 0)));
         var dropping = graph.State(
             "Dropping",
-            new Clip().Fade(caption, (0, 0), (0.15f, 1)).MoveY(caption, (0, 130), (0.4f, 0, Ease.OutBack))
+            new Clip().Fade(caption, (0, 0), (0.15f, 1)).MoveY(caption, (0, 98), (0.4f, 0, Ease.OutBack))
         );
         var lifting = graph.State(
             "Lifting",
-            new Clip().Fade(caption, (0.1f, 1), (0.25f, 0)).MoveY(caption, (0, 0), (0.25f, 130, Ease.In))
+            new Clip().Fade(caption, (0.1f, 1), (0.25f, 0)).MoveY(caption, (0, 0), (0.25f, 98, Ease.In))
         );
         graph.From(away, lifting).When("Enabled").To(dropping);
         graph.From(dropping).Unless("Enabled").To(lifting);
