@@ -58,14 +58,12 @@ public static class RoundStates
     public static void Arrival(Tour tour)
     {
         using var game = tour.Stage(DMGameState.Introduction);
-        foreach (
-            var (seconds, beat) in (ReadOnlySpan<(float, string)>)
-                [(2, ""), (4, "-play"), (3.9f, "-return"), (2.4f, "-win")]
-        )
+        foreach (var (seconds, beat) in (ReadOnlySpan<(float, string)>)[(2, "-look"), (4, "-play"), (3.9f, "-return")])
         {
             game.Wait(seconds);
             game.Snap($"game-Introduction{beat}");
         }
+        game.Wait(1);
         game.PlayUntil("game-EquipmentInstruction");
         game.Wait(4);
         game.Snap();
@@ -85,6 +83,20 @@ public static class RoundStates
             RoundStage.Start(DMGameState.Trap, options: tour.Options with { Camera = CameraMode.Off })
         );
         game.PlayUntil("game-GetArtifact").PlayState();
+    }
+
+    [TourStop]
+    public static void OtherArtifacts(Tour tour)
+    {
+        foreach (var island in (int[])[GetArtifact.DustbinIsland, GetArtifact.TiaraIsland])
+        {
+            using var game = tour.Stage(DMGameState.Trap, island);
+            game.Wait(2.5f);
+            game.Snap($"game-Trap-island-{island}");
+            game.JumpTo(DMGameState.GetArtifact);
+            game.Wait(2);
+            game.Snap($"game-GetArtifact-island-{island}");
+        }
     }
 
     private static void Talk(Driver game, string? picture = null)

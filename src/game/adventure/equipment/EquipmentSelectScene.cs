@@ -12,7 +12,7 @@ internal static class EquipmentSelectScene
                     Backdrop("round/props/park"),
                     Picture("scenery/cloud").At(400, 720).Drifts(),
                     Heading("equipment_select_title").At(Anchor.Top, 70, -124).Sized(760, 190),
-                    Text("equipment_select_hint", 980, 110, 44).At(Anchor.Top, y: -275),
+                    Text("equipment_select_hint", 980, 80, 50).At(Anchor.Top, y: -285),
                     Grid(2, 16, EquipmentDatabase.BaseTypes.Select(Tile)).At(y: -20),
                     BigButton("equipment_select_confirm", Icon.Check)
                         .At(Anchor.Bottom, y: 150)

@@ -62,7 +62,7 @@ internal static class GameScene
         graph.FromAny().On("Cheer").To(cheering);
         var animator = new Animator(graph);
         controller.MinigameWon += () => animator.SetTrigger("Cheer");
-        return Layer("Cheer", praise, confetti).Having(animator);
+        return Layer("Cheer", confetti, praise).Having(animator);
     }
 
     /// <summary>The overlay that a change of state can hide behind, while its bool "Flash" is set.</summary>
@@ -101,7 +101,12 @@ internal static class GameScene
     /// <summary>Shows the progress meter between the challenges, and leaves the top of the screen to them while they last.</summary>
     private sealed class MeterVisibility(DriftmoorGameView view) : Component
     {
-        private const float FadeSeconds = 0.4f;
+        private const float FadeSeconds = 0.3f;
+
+        /// <summary>Lets the last panel clear the top of the screen first.</summary>
+        private const float DelaySeconds = 0.8f;
+
+        private float wantedFor;
 
         protected override void LateUpdate()
         {
@@ -110,8 +115,9 @@ internal static class GameScene
                 is nameof(DMGameState.EquipmentInstruction)
                     or nameof(DMGameState.ArtifactFound)
                     or nameof(DMGameState.ArtifactPlaceFound);
+            wantedFor = shown ? wantedFor + Time.Delta : 0;
             var group = Object.Get<CanvasGroup>();
-            group.Alpha = Maths.MoveTowards(group.Alpha, shown ? 1 : 0, Time.Delta / FadeSeconds);
+            group.Alpha = Maths.MoveTowards(group.Alpha, wantedFor > DelaySeconds ? 1 : 0, Time.Delta / FadeSeconds);
         }
     }
 }

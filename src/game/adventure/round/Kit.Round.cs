@@ -49,6 +49,13 @@ public static partial class Kit
     /// <summary>A place for a whole character that code will choose; place it by where the feet go.</summary>
     public static SceneObject Figure(float width) => EmptyPicture(width, width * 1.5f).PivotAt(Anchor.Bottom);
 
+    /// <summary>Dims the island a little, so that a treasure in front of it shines.</summary>
+    public static SceneObject Dusk() => Layer("Dusk").Having(new Plate { Color = Color.Hex(0x1A3FA0).WithAlpha(0.2f) });
+
+    /// <summary>Makes a state's panel start a theme whenever the state is entered.</summary>
+    public static SceneObject WithMusic(this SceneObject panel, string theme) =>
+        panel.Having(new PlayBGMOnWimoGameStateEnter<WimoCanvasGroup>(panel.Get<WimoCanvasGroup>(), theme));
+
     /// <summary>Jumps for joy, over and over.</summary>
     public static SceneObject Jumps(this SceneObject target, float height = 60, float period = 0.6f) =>
         target.Moves(time => Matrix3x2.CreateTranslation(0, height * MathF.Abs(float.SinPi(time / period))));

@@ -4,5 +4,6 @@ namespace WimoFramework.WimoGame;
 public static class RoundMusic
 {
     public const string Gameplay = "Gameplay_Theme";
+    public const string Gremlins = "Gremlin_Attack";
     public const string Trap = "Trap";
 }

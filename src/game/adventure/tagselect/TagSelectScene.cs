@@ -30,12 +30,12 @@ internal static class TagSelectScene
                                 .PopsIn(0.2f + index * 0.08f)
                     ),
                     SpeechBubble("tag_select_title", 920, 220).At(y: 615).SlidesIn(fromY: 300),
-                    Text("tag_select_hint", 980, 80, 46).Heavy().Inked(Color.White).At(y: -610),
-                    PillButton("tag_select_yes", Icon.Scan, Tone.Leaf, 450, 190)
+                    Text("tag_select_hint", 980, 130, 46).Heavy().Inked(Color.White).At(y: -600),
+                    PillButton("tag_select_yes", Icon.Check, Tone.Leaf, 450, 190)
                         .At(Anchor.Bottom, -250, 180)
                         .Fires(MenuStateTrigger.Yes)
                         .Bind<Button>(it => view.YesButton = it),
-                    PillButton("tag_select_no", Icon.Next, Tone.Sun, 450, 190)
+                    PillButton("tag_select_no", Icon.Close, Tone.Sun, 450, 190)
                         .At(Anchor.Bottom, 250, 180)
                         .Fires(MenuStateTrigger.No, Transitions.Tide())
                         .Bind<Button>(it => view.NoButton = it),

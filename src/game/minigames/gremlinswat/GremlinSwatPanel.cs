@@ -17,21 +17,22 @@ internal static class GremlinSwatPanel
 
     public static SceneObject Build(DriftmoorGameController controller) =>
         MinigamePanel<GremlinSwat>(
-            DMGameState.Minigame_GremlinSwat,
-            controller,
-            game =>
-                [
-                    Backdrop("round/swat/meadow"),
-                    Sparkle(40).Tinted(Theme.Gleam).At(-420, 620),
-                    Sparkle(52).Tinted(Theme.Gleam).At(440, 660),
-                    Sparkle(30).Tinted(Theme.Gleam).At(130, 590),
-                    Figure(290).At(-370, -940).Breathes().Bind<Image>(it => game.parentImage = it),
-                    Figure(240).Mirrored().At(390, -940).Breathes().Bind<Image>(it => game.childImage = it),
-                    .. Burrows.Select(place => Burrow(game).At(place.X, place.Y).Scaled(place.Scale)),
-                    Score(game).At(Anchor.Top, 100, -124),
-                    Instruction("gremlin_swat_bubble").AsHelpBubble(out game.bubble),
-                ]
-        );
+                DMGameState.Minigame_GremlinSwat,
+                controller,
+                game =>
+                    [
+                        Backdrop("round/swat/meadow"),
+                        Sparkle(40).Tinted(Theme.Gleam).At(-420, 620),
+                        Sparkle(52).Tinted(Theme.Gleam).At(440, 660),
+                        Sparkle(30).Tinted(Theme.Gleam).At(130, 590),
+                        Figure(290).At(-370, -940).Breathes().Bind<Image>(it => game.parentImage = it),
+                        Figure(240).Mirrored().At(390, -940).Breathes().Bind<Image>(it => game.childImage = it),
+                        .. Burrows.Select(place => Burrow(game).At(place.X, place.Y).Scaled(place.Scale)),
+                        Score(game).At(Anchor.Top, 100, -124),
+                        Instruction("gremlin_swat_bubble").AsHelpBubble(out game.bubble),
+                    ]
+            )
+            .WithMusic(RoundMusic.Gremlins);
 
     private static SceneObject Burrow(GremlinSwat game)
     {

@@ -12,7 +12,8 @@ internal static class TrapIntroPanel
                 trap =>
                     [
                         .. Gloom(trap),
-                        ParentPicture(controller, 400).At(y: GroundY).Sways(1, 0.3f),
+                        Picture("scenery/glow", 1100).At(y: GroundY + 330),
+                        ParentPicture(controller, 400, "frozen").At(y: GroundY).Sways(1, 0.3f),
                         Cage(trap),
                         .. trap.overlays = [.. trap.trapInfo.Select(Makings)],
                         Picture("cast/gremlin/laugh", 280).At(-390, 130).Turned(10).Jumps(26, 0.35f).PopsIn(1.1f),

@@ -9,7 +9,7 @@ internal static class ArtifactFoundPanel
                 controller,
                 view =>
                     [
-                        Layer("Dusk").Having(new Plate { Color = Theme.Ink.WithAlpha(0.35f) }),
+                        Dusk(),
                         Artifact(view),
                         Layer(
                                 "Announcement",

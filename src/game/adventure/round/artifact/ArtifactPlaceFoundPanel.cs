@@ -9,7 +9,7 @@ internal static class ArtifactPlaceFoundPanel
             controller,
             view =>
                 [
-                    Layer("Dusk").Having(new Plate { Color = Theme.Ink.WithAlpha(0.35f) }),
+                    Dusk(),
                     Group("Light", Rays(1400), Picture("scenery/glow", 1100)).At(y: -260).PopsIn(PanelArrives),
                     EmptyPicture(676, 572)
                         .PivotAt(Anchor.Bottom)

@@ -71,15 +71,7 @@ internal static class GetArtifactPanel
                 .Event(lands, () => view.PlaySFX("SFX_Win"))
         );
         graph.From(waiting).When(GetArtifact.Placed).To(placing);
-        return Layer(
-                "Stage",
-                Layer("Dusk").Having(new Plate { Color = Theme.Ink.WithAlpha(0.35f) }),
-                altar,
-                artifact,
-                asking,
-                restored.Hidden(),
-                next.Hidden()
-            )
+        return Layer("Stage", Dusk(), altar, artifact, asking, restored.Hidden(), next.Hidden())
             .Having(view.artifactAnimator = new Animator(graph));
     }
 

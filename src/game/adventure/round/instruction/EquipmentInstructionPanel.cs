@@ -23,7 +23,10 @@ internal static class EquipmentInstructionPanel
         return StatePanel(
                 DMGameState.EquipmentInstruction,
                 [
-                    SpeechBubble(null, 920, 330, BubbleTail.Down).At(y: 520).Bind<Label>(it => view.equipName = it),
+                    SpeechBubble(null, 920, 330, BubbleTail.Down)
+                        .At(y: 520)
+                        .Moves(time => Matrix3x2.CreateScale(Ease.OutBack.At((time - BubbleDelay(controller)) / 0.35f)))
+                        .Bind<Label>(it => view.equipName = it),
                     plate,
                     parent.SlidesIn(fromY: -500, delay: arrives),
                     child.SlidesIn(fromY: -500, delay: arrives + 0.1f),
@@ -37,6 +40,10 @@ internal static class EquipmentInstructionPanel
             .Having(view)
             .Bind<WimoCanvasGroup>(panel => panel.entryDelay = CheerSeconds);
     }
+
+    /// <summary>After a minigame the progress meter's caption hangs where the bubble goes.</summary>
+    private static float BubbleDelay(DriftmoorGameController controller) =>
+        controller.minigamesCompleted == 0 ? CheerSeconds : 2.5f;
 
     private static SceneObject Hand() => GestureHand(Gesture.Tap).Scaled(0.7f).PopsIn(HandDelay);
 

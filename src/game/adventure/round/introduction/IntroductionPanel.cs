@@ -39,7 +39,7 @@ internal static class IntroductionPanel
                 Backdrop("round/props/park"),
                 Picture("scenery/cloud").At(-330, 360).Drifts(),
                 Picture("scenery/cloud", 220).At(380, 300).Drifts(),
-                Picture("equipment/slide", 760).At(130, -190),
+                Slide(film),
                 Parent(view.controller, film),
                 Child(view, film),
                 Phone(view, film),
@@ -69,6 +69,19 @@ internal static class IntroductionPanel
         var caption = Text(beat.Key, 800, 140).PopsIn();
         film.Show(caption, beat.From, beat.Until);
         return caption;
+    }
+
+    private static SceneObject Slide(Clip film)
+    {
+        var slide = Picture("equipment/slide", 760).PivotAt(Anchor.Bottom).At(130, -570);
+        film.Scale(
+            slide,
+            (Run - 0.3f, 0),
+            (Run + 0.2f, 1, Ease.OutBack),
+            (Return - 0.1f, 1),
+            (Return + 0.3f, 0, Ease.InBack)
+        );
+        return slide;
     }
 
     private static SceneObject Parent(DriftmoorGameController controller, Clip film)
@@ -127,15 +140,15 @@ internal static class IntroductionPanel
         var hand = GestureHand(Gesture.Tap).At(20, -20);
         var bonk = Picture("round/swat/bonk", 280).At(y: -10).PopsIn();
         var treasure = Group("Treasure", Rays(900), Picture("round/props/chest", 420).Bobs(), Confetti()).PopsIn();
-        var phone = Picture("round/props/phone").At(200, 10).Scaled(1.2f).With(task, gremlin, bonk, hand, treasure);
+        var phone = Picture("round/props/phone").At(230, -50).Scaled(1.3f).With(task, gremlin, bonk, hand, treasure);
         film.Show(task, until: Return)
             .Show(gremlin, Return, tap)
             .Show(hand, tap - 1.17f, tap + 0.3f)
             .Show(bonk, tap, Win)
             .Show(treasure, Win)
-            .MoveX(phone, Pocketed(-440, 0))
-            .MoveY(phone, Pocketed(-280, 0))
-            .Scale(phone, Pocketed(0.17f, 1))
+            .MoveX(phone, Pocketed(-470, 0))
+            .MoveY(phone, Pocketed(-220, 0))
+            .Scale(phone, Pocketed(0.16f, 1))
             .Event(tap, () => view.PlaySFX("SFX_Boing"))
             .Event(Win, () => view.PlaySFX("SFX_Sparkle"));
         return phone;

@@ -21,7 +21,7 @@ internal static class TrapShieldPanel
                     [
                         Backdrop("round/shield/gate"),
                         Picture("scenery/glow", 900).At(y: -130),
-                        FrozenParent(trap, 600).At(y: FloorY),
+                        FrozenParent(trap, 660).At(y: FloorY),
                         Group("SpawnPoint").At(y: FloorY).Keep(out trap.spawnPoint),
                         Solid("Floor", 0, FloorY - Wall / 2, 3 * Wall, Wall),
                         Solid("LeftWall", -HalfWidth - Wall / 2, 0, Wall, 4 * Wall),
