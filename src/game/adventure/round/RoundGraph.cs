@@ -29,7 +29,7 @@ public static class RoundGraph
         (TrapType.seaweed, Trap_SeaweedSlashing),
     ];
 
-    // PENDING(round): drop `built` and the two stand-ins once every minigame and trap has its panel.
+    // PENDING(last minigame or trap owner): drop `built` and the two stand-ins once every minigame and trap has its panel.
     public static AnimatorGraph Build(IReadOnlyCollection<DMGameState> built)
     {
         var graph = new AnimatorGraph();

@@ -17,7 +17,7 @@ public sealed class ArtifactPlaceFound : RoundStateView
     {
         artifactNameText.Text = Localization.GetText(Islands.GetAltarName(controller.Island)!);
         altarImage.Sprite = Islands.GetIslandAltarSprite(controller.Island);
-        if (LanguageInUse() != WimoLanguage.English)
+        if (Localization.GetLanguage() != LanguageCode.en)
             (FoundImage.Alpha, FoundText.Alpha) = (0, 1);
         controller.UnlockIsland();
         // Only from here on does the menus' "Back" lead to the AR scene, and not to the exit prompt.
@@ -33,11 +33,6 @@ public sealed class ArtifactPlaceFound : RoundStateView
         else
             GoToNextState();
     }
-
-    private WimoLanguage LanguageInUse() =>
-        controller.WimoDevice.LanguageOverwrite is not WimoLanguage.NONE and var chosen
-            ? chosen
-            : WimoLanguageService.GetWimoLanguageFromSystem(App.Platform.Language);
 
     private IEnumerator LeadOn()
     {

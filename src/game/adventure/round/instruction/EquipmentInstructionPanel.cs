@@ -19,7 +19,7 @@ internal static class EquipmentInstructionPanel
         var child = Done(view, EquipmentInstructionView.ChildButton, Theme.Lilac).At(220, -560);
         view.equipmentIcon = [plate.Child("Picture").Get<Image>()];
         view.equipmentBtn = [parent.Get<DoneButton>(), child.Get<DoneButton>()];
-        view.bubbles = [Hand().At(-130, -720), Hand().At(310, -720)];
+        view.bubbles = [Hand().At(-110, -560), Hand().At(330, -560)];
         return StatePanel(
                 DMGameState.EquipmentInstruction,
                 [

@@ -35,28 +35,37 @@ internal static class TrapShieldPanel
     private static SceneObject Solid(string name, float x, float y, float width, float height) =>
         Group(name).At(x, y).Having(new BoxCollider2D(width, height) { Friction = 0.1f });
 
-    /// <summary>Spread out above the floor, so that they fall into a stack.</summary>
+    /// <summary>Spread out above the floor, so that they fall into a stack once the panel can be seen.</summary>
     private static SceneObject Boulders(TrapShield trap) =>
         Group(
-            "Boulders",
-            from row in Enumerable.Range(0, Rows.Length)
-            from place in Enumerable.Range(0, Rows[row])
-            select Picture($"round/shield/boulder-{Looks[(row * 2 + place) % Looks.Length]}", Radius * 2.24f)
-                .Named("Boulder")
-                .At((place - (Rows[row] - 1) / 2f) * (2 * Radius + 2), 700 + row * 330)
-                .Turned(Dice.Range(-25f, 25f))
-                .TakesPointers(-14)
-                .Having(
-                    new Body2D
-                    {
-                        Mass = 40,
-                        GravityScale = 2.5f,
-                        AngularDrag = 2,
-                    },
-                    new CircleCollider2D(Radius) { Friction = 0.2f },
-                    new Boulder(trap)
-                )
-        );
+                "Boulders",
+                from row in Enumerable.Range(0, Rows.Length)
+                from place in Enumerable.Range(0, Rows[row])
+                select Picture($"round/shield/boulder-{Looks[(row * 2 + place) % Looks.Length]}", Radius * 2.24f)
+                    .Named("Boulder")
+                    .At((place - (Rows[row] - 1) / 2f) * (2 * Radius + 2), 700 + row * 330)
+                    .Turned(Dice.Range(-25f, 25f))
+                    .TakesPointers(-14)
+                    .Having(
+                        new Body2D
+                        {
+                            Kind = BodyKind.Static,
+                            Mass = 40,
+                            GravityScale = 2.5f,
+                            AngularDrag = 2,
+                        },
+                        new CircleCollider2D(Radius) { Friction = 0.2f },
+                        new Boulder(trap)
+                    )
+            )
+            .Plays(group =>
+                new Clip()
+                    .Event(
+                        PanelArrives,
+                        () => group.FindAllInChildren<Body2D>().ForEach(body => body.Kind = BodyKind.Dynamic)
+                    )
+                    .Event(PanelArrives + 0.7f, () => trap.PlaySFX("SFX_Thud"))
+            );
 
     private static SceneObject Barrier(TrapShield trap)
     {
