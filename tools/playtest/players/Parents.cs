@@ -81,6 +81,19 @@ public static class Parents
     }
 
     [TourStop]
+    public static void Survey(Tour tour)
+    {
+        using var game = RoundStage.Start(
+            DMGameState.GetArtifact,
+            options: tour.Options with
+            {
+                Camera = CameraMode.Off,
+            }
+        );
+        AnswerSurvey(tour.Join(game.PlayUntil("menu-Rating")));
+    }
+
+    [TourStop]
     public static void Profiles(Tour tour)
     {
         using var game = tour.Start(prepare: LargeFamily).PlayUntil("menu-Intro");
