@@ -19,11 +19,10 @@ public sealed class ProfileTests : Household
         Assert.Equal((true, false), (Game.CanPress("PreviousProfiles"), Game.CanPress("NextProfiles")));
         Press("PreviousProfiles");
         Pick("Luca");
-        Press("DontAskAgain");
+
         Open("profile_ready", "Intro");
 
         Assert.Equal("Noah Guest Luca", Selected);
-        Assert.True(Game.Model<WimoDeviceSession>().SkipProfileSelect);
     }
 
     [Fact]
@@ -48,13 +47,15 @@ public sealed class ProfileTests : Household
         var graph = MenuNavigation.Machine!.Graph!;
         var state = graph.States.SelectMany(it => it.Behaviours).OfType<ProfileSelectionMenuState>().First();
         (state.ProfileSelectionMenuStyle, state.allowMultipleSelection) = (ProfileSelectionMenuStyles.Landscape, false);
+        state.displayDontAskAgain = true;
         Open("menu_players", "ProfileSelection");
-        Game.Wait(2);
 
+        Press("DontAskAgain");
         Pick("Aoife");
         Game.WaitFor("menu-Intro");
 
         Assert.Equal("Aoife", Selected);
+        Assert.True(Game.Model<WimoDeviceSession>().SkipProfileSelect);
     }
 
     private void OpenProfiles()

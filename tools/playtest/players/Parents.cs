@@ -109,6 +109,18 @@ public static class Parents
     }
 
     [TourStop]
+    public static void NewFamily(Tour tour)
+    {
+        using var game = tour.Start(prepare: TitleScreens.Returning()).PlayUntil("menu-Intro");
+        game.Press("OpenActivity");
+        Show(game, "activity-none");
+        game.Press("CloseActivity");
+        game.Press("menu_players");
+        game.Press("Profile");
+        Show(game, "guest");
+    }
+
+    [TourStop]
     public static void MainMenuPanels(Tour tour)
     {
         using var game = tour.Start(prepare: phone =>

@@ -72,6 +72,9 @@ internal sealed class MenuGraph
                 Popup = true,
                 ProfileSelectionMenuStyle = ProfileSelectionMenuStyles.Portrait,
                 allowMultipleSelection = true,
+
+                // The screen opens only from its button, so there is no asking to be spared.
+                displayDontAskAgain = false,
             }
         );
 

@@ -27,7 +27,7 @@ internal static class ParentsScenery
                 Picture("parents/props/plate", 164)
                     .With(Picture($"parents/icons/{icon}", 128).Sways(4))
                     .At(-350 * forwards),
-                Text(key, 670, height, 48).Aligned(TextAlign.Start).At(100 * forwards)
+                Text(key, 690, height - 8, 46).Aligned(TextAlign.Start).At(100 * forwards)
             )
             .Sized(880, height);
     }

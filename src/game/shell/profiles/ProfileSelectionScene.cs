@@ -23,13 +23,28 @@ internal static class ProfileSelectionScene
         var picker = ProfilePicker.Build(view, columns: 2, iconSize: 290, out view.PortraitProfileSelector);
         return Layer(
             "Portrait",
-            picker.At(y: 200).PopsIn(),
-            DontAskAgain(view.PortraitProfileSelector).At(y: -420),
+            picker.With(CompanyForALoneGuest(view)).At(y: 160).PopsIn(),
+            DontAskAgain(view.PortraitProfileSelector).At(y: -625),
             PillButton("profile_two_players", Icon.People, Tone.Sea, 700)
-                .At(y: -600)
+                .At(y: -462)
                 .Fires(MenuStateTrigger.ProfileSelectionSplit),
             PlayButton(view, view.PortraitProfileSelector).At(y: -810)
         );
+    }
+
+    /// <summary>Most families have only the guest, who would stand alone on a large card.</summary>
+    private static SceneObject CompanyForALoneGuest(ProfileSelectionView view)
+    {
+        var fade = new CanvasGroup();
+        return Layer(
+                "LoneGuest",
+                Picture("parents/props/bunting", 960).At(Anchor.Top, y: -100),
+                Standing("cast/orlo/full", 260).At(-320, -130),
+                Standing("cast/perra/full-happy", 220).At(320, -130),
+                Text("profile_more_players", 840, 170, 48).At(y: -275)
+            )
+            .Having(fade)
+            .Follows(() => view.WimoProfiles.Count == 1, shown => fade.Alpha = shown);
     }
 
     private static SceneObject Landscape(ProfileSelectionView view)

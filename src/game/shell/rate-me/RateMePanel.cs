@@ -10,7 +10,7 @@ internal static class RateMePanel
             920,
             980,
             Standing("cast/nuna/full-happy", 280).At(Anchor.Top, y: -12),
-            Text("rateUs_title", 820, 170, 70).Heavy().At(y: 370),
+            Text("rateUs_title", 840, 130, 70).Heavy().At(y: 375),
             Group(
                     "Stars",
                     Enumerable

@@ -65,16 +65,7 @@ internal static class TutorialPages
         Page(
             "sea",
             Cloud(),
-            Picture("shell/ship/rig", 470)
-                .With(
-                    Picture("cast/orlo/bust-happy", 120).At(-130, -22),
-                    Picture("cast/perra/bust-happy", 110).At(85, -48),
-                    Picture("shell/ship/hull", 470)
-                )
-                .At(-150, -140)
-                .Sways(3)
-                .Bobs()
-                .Drifts(36, 7),
+            ChosenPair.Ship(470).At(-150, -350).Drifts(36, 7),
             Picture("scenery/wave", 150).At(-260, -370).Drifts(20, 4),
             Picture("scenery/wave", 150).At(-60, -380).Drifts(20, 4),
             GestureHand(Gesture.Tap).At(290, -30)
