@@ -40,11 +40,11 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
             }
         );
 
-    /// <summary>The picture in a PNG or JPEG file; null when the bytes are neither.</summary>
-    public static Texture? Decode(byte[] file)
+    /// <summary>The picture in a PNG or JPEG file; null when the bytes are neither, or it is too large.</summary>
+    public static Texture? Decode(byte[] file, int largestSide = int.MaxValue)
     {
         using var decoded = file.Length == 0 ? null : SKImage.FromEncodedData(file);
-        return decoded == null
+        return decoded == null || Math.Max(decoded.Width, decoded.Height) > largestSide
             ? null
             : Drawn(decoded.Width, decoded.Height, canvas => canvas.DrawImage(decoded, 0, 0, Painter.Smooth));
     }

@@ -13,6 +13,10 @@ public class WimoPlayground
     /// <summary>True for one of our own playgrounds, which have tags to scan.</summary>
     public bool isWimo;
 
+    /// <summary>By id; playgrounds without one are told apart by where they are.</summary>
+    public bool IsSameAs(WimoPlayground other) =>
+        id == other.id && (id is not null || (latitude, longitude) == (other.latitude, other.longitude));
+
     public override string ToString() =>
         FormattableString.Invariant(
             $"Playground ID: {id}, Name: {name}, Address {address}, Location: {latitude},{longitude}, Distance: {distance}, IsWimo: {isWimo}"

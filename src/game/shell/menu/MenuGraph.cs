@@ -110,7 +110,7 @@ internal sealed class MenuGraph
 
         tagSelect = menu.State("TagSelect", new TagSelectMenuState());
 
-        nearbyMap = menu.State("NearbyMap", new PendingMenuState(WimoScene.WimoMap, Back));
+        nearbyMap = menu.State("NearbyMap", new WimoMapMenuState());
 
         tagScan = menu.State("TagScan", new PendingMenuState(WimoScene.ARScan, Next));
 
@@ -135,9 +135,9 @@ internal sealed class MenuGraph
 
         relic = menu.State("Relic", new RelicMenuState());
 
-        wimoMap = menu.State("WimoMap", new PendingMenuState(WimoScene.WimoMap, Back));
+        wimoMap = menu.State("WimoMap", new WimoMapMenuState());
 
-        dlcSceneSelect = menu.State("DLCSceneSelect", new PendingMenuState(WimoScene.DLCSceneSelect, Back));
+        dlcSceneSelect = menu.State("DLCSceneSelect", new DLCSceneSelectMenuState());
 
         dlcAbout = menu.State("DLCAbout", new ObjectMenuState("DLCAbout"));
 
