@@ -33,7 +33,10 @@ public sealed class ExtrasTests
 
         game.Press("dlc_play");
         game.WaitUntil(() => game.Shows("Good night, Driftmoor!"));
-        Assert.NotSame(Sprite.Named("islands/boulder-bay/sky"), Scenes.Find("Daylight")!.FindInChildren<Image>()!.Sprite);
+        Assert.NotSame(
+            Sprite.Named("islands/boulder-bay/sky"),
+            Scenes.Find("Daylight")!.FindInChildren<Image>()!.Sprite
+        );
         game.PlayUntil("menu-Intro");
         Assert.Equal("Welcome to Driftmoor!", Localization.GetText("opening_welcome"));
     }

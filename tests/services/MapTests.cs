@@ -26,7 +26,10 @@ public sealed class MapTests
         AssertAllPins();
 
         void AssertAllPins() =>
-            Assert.Equal([.. Enumerable.Repeat("pin.png", 5), .. Enumerable.Repeat("pin_wimo.png", 3)], Map(game).Markers.Select(marker => marker.Icon));
+            Assert.Equal(
+                [.. Enumerable.Repeat("pin.png", 5), .. Enumerable.Repeat("pin_wimo.png", 3)],
+                Map(game).Markers.Select(marker => marker.Icon)
+            );
     }
 
     [Fact]
@@ -74,7 +77,10 @@ public sealed class MapTests
     public void SuggestionsComeBackAfterDetailsThatFailed()
     {
         using var server = new ScriptedServer();
-        server.Answers("/places/autocomplete", new Answer(200, """{"predictions":[null,{"description":"<b>Park","place_id":"a&b"}]}"""));
+        server.Answers(
+            "/places/autocomplete",
+            new Answer(200, """{"predictions":[null,{"description":"<b>Park","place_id":"a&b"}]}""")
+        );
         server.Answers("/places/details", Answer.Drop);
         using var game = Open(server.Options);
         for (var attempt = 0; attempt < 2; attempt++)
@@ -99,14 +105,25 @@ public sealed class MapTests
         game.PlayUntil("menu-Intro");
     }
 
-    private static Driver Open(Options? options = null) => PlaygroundMap.Open(Driver.Start(options, prepare: TitleScreens.Returning()));
+    private static Driver Open(Options? options = null) =>
+        PlaygroundMap.Open(Driver.Start(options, prepare: TitleScreens.Returning()));
 
     private static MapView Map(Driver game) => game.See<MapView>();
 
     private static void AssertLooksAt(Driver game, string name)
     {
         var (place, camera) = (SampleTown.Places.Single(each => each.Name == name).Position, Map(game).Camera);
-        Assert.InRange(WimoUtility.DistanceTo(place.Latitude, place.Longitude, camera.Target.Latitude, camera.Target.Longitude, 'K'), 0, 0.002);
+        Assert.InRange(
+            WimoUtility.DistanceTo(
+                place.Latitude,
+                place.Longitude,
+                camera.Target.Latitude,
+                camera.Target.Longitude,
+                'K'
+            ),
+            0,
+            0.002
+        );
         Assert.Equal(20, camera.Zoom, 0.01f);
     }
 }

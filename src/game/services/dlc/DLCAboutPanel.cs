@@ -10,9 +10,11 @@ public sealed class DLCAboutView : BaseObjectMenuStateView
 /// <summary>Shows the current scene's title and its card.</summary>
 public sealed class DLCAboutMediator : BaseObjectMenuStateMediator
 {
-    [Inject] public DLCAboutView DLCAboutView { get; set; } = null!;
+    [Inject]
+    public DLCAboutView DLCAboutView { get; set; } = null!;
 
-    [Inject] public DLCSceneModel DLCSceneModel { get; set; } = null!;
+    [Inject]
+    public DLCSceneModel DLCSceneModel { get; set; } = null!;
 
     public override BaseObjectMenuStateView BaseObjectMenuStateView => DLCAboutView;
 

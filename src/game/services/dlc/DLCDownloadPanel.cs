@@ -11,7 +11,8 @@ public sealed class DLCDownloadView : BaseObjectMenuStateView
 
     private float lastProgress;
 
-    public void ShowProgress(float share) => (progressBarImage.FillAmount, lastProgress) = (Maths.Clamp01(share), Time.SinceStart);
+    public void ShowProgress(float share) =>
+        (progressBarImage.FillAmount, lastProgress) = (Maths.Clamp01(share), Time.SinceStart);
 
     /// <summary>Without a network there is nothing to wait for.</summary>
     public void Begin(bool canDownload)
@@ -33,19 +34,26 @@ public sealed class DLCDownloadView : BaseObjectMenuStateView
 /// <summary>Fills the bar from the current scene's download, and closes the panel when that is whole.</summary>
 public sealed class DLCDownloadMediator : BaseObjectMenuStateMediator
 {
-    [Inject] public DLCDownloadView DLCDownloadView { get; set; } = null!;
+    [Inject]
+    public DLCDownloadView DLCDownloadView { get; set; } = null!;
 
-    [Inject] public ContentDownloadProgressUpdatedSignal ContentDownloadProgressUpdatedSignal { get; set; } = null!;
+    [Inject]
+    public ContentDownloadProgressUpdatedSignal ContentDownloadProgressUpdatedSignal { get; set; } = null!;
 
-    [Inject] public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
+    [Inject]
+    public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
 
-    [Inject] public SetMenuStateTriggerSignal SetMenuStateTriggerSignal { get; set; } = null!;
+    [Inject]
+    public SetMenuStateTriggerSignal SetMenuStateTriggerSignal { get; set; } = null!;
 
-    [Inject] public CancelDownloadCurrentDLCSceneSignal CancelDownloadCurrentDLCSceneSignal { get; set; } = null!;
+    [Inject]
+    public CancelDownloadCurrentDLCSceneSignal CancelDownloadCurrentDLCSceneSignal { get; set; } = null!;
 
-    [Inject] public DLCSceneModel DLCSceneModel { get; set; } = null!;
+    [Inject]
+    public DLCSceneModel DLCSceneModel { get; set; } = null!;
 
-    [Inject] public DLCService DLCService { get; set; } = null!;
+    [Inject]
+    public DLCService DLCService { get; set; } = null!;
 
     public override BaseObjectMenuStateView BaseObjectMenuStateView => DLCDownloadView;
 
@@ -97,9 +105,11 @@ public sealed class DLCSceneSelectCancelButtonView : View
 /// <summary>Cancels the current download on a click.</summary>
 public sealed class DLCSceneSelectCancelButtonMediator : Mediator
 {
-    [Inject] public DLCSceneSelectCancelButtonView DLCCancelButtonView { get; set; } = null!;
+    [Inject]
+    public DLCSceneSelectCancelButtonView DLCCancelButtonView { get; set; } = null!;
 
-    [Inject] public CancelDownloadCurrentDLCSceneSignal CancelDownloadCurrentDLCSceneSignal { get; set; } = null!;
+    [Inject]
+    public CancelDownloadCurrentDLCSceneSignal CancelDownloadCurrentDLCSceneSignal { get; set; } = null!;
 
     public override void OnRegister() => DLCCancelButtonView.Button.Clicked.AddListener(DLCCancelButtonPressed);
 

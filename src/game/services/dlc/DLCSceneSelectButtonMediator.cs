@@ -3,15 +3,20 @@ namespace WimoFramework.WimoGame;
 /// <summary>Offers an entry's scene to download, or to play once it is on the device.</summary>
 public sealed class DLCSceneSelectButtonMediator : Mediator
 {
-    [Inject] public DLCSceneSelectButtonView View { get; set; } = null!;
+    [Inject]
+    public DLCSceneSelectButtonView View { get; set; } = null!;
 
-    [Inject] public SetDLCSceneSignal SetDLCSceneSignal { get; set; } = null!;
+    [Inject]
+    public SetDLCSceneSignal SetDLCSceneSignal { get; set; } = null!;
 
-    [Inject] public DownloadDLCSceneSignal DownloadDLCSceneSignal { get; set; } = null!;
+    [Inject]
+    public DownloadDLCSceneSignal DownloadDLCSceneSignal { get; set; } = null!;
 
-    [Inject] public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
+    [Inject]
+    public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
 
-    [Inject] public DLCService DLCService { get; set; } = null!;
+    [Inject]
+    public DLCService DLCService { get; set; } = null!;
 
     public override void OnRegister()
     {

@@ -35,7 +35,13 @@ internal static class DLCSceneSelectScene
 
     /// <summary>The only story on offer opens by itself, so that its button is in sight.</summary>
     private static SceneObject NightEntry(DLCSceneSelectView view) =>
-        Entry(view, Night, 660, NightCover().At(Anchor.Top, y: -270), Text("dlc_night_title", 820, 120, 70).Heavy().At(Anchor.Top, y: -570))
+        Entry(
+                view,
+                Night,
+                660,
+                NightCover().At(Anchor.Top, y: -270),
+                Text("dlc_night_title", 820, 120, 70).Heavy().At(Anchor.Top, y: -570)
+            )
             .Plays(entry => new Clip().Event(0.3f, entry.Get<DLCSceneSelectButtonView>().ToggleButton));
 
     private static SceneObject ComingSoonEntry(DLCSceneSelectView view) =>
@@ -53,16 +59,34 @@ internal static class DLCSceneSelectScene
         var entry = new DLCSceneSelectButtonView { dlcIDString = id };
         var drawer = Group(
                 "Drawer",
-                PillButton("dlc_play", Icon.Play, Tone.Sun, 620, 160).At(-100).Beckons().Hidden()
-                    .Bind<Button>(it => entry.PlayButton = it).OnClick(screen.StartTransition).Fires(Next),
-                PillButton("dlc_download", Icon.Download, Tone.Leaf, 620, 160).At(-100).Beckons()
-                    .Bind<Button>(it => entry.DownloadButton = it).Fires(Yes),
-                RoundButton(Icon.Info, Tone.Sea, 160).Named("dlc_about").At(330)
-                    .Bind<Button>(it => entry.AboutButton = it).Fires(Details)
+                PillButton("dlc_play", Icon.Play, Tone.Sun, 620, 160)
+                    .At(-100)
+                    .Beckons()
+                    .Hidden()
+                    .Bind<Button>(it => entry.PlayButton = it)
+                    .OnClick(screen.StartTransition)
+                    .Fires(Next),
+                PillButton("dlc_download", Icon.Download, Tone.Leaf, 620, 160)
+                    .At(-100)
+                    .Beckons()
+                    .Bind<Button>(it => entry.DownloadButton = it)
+                    .Fires(Yes),
+                RoundButton(Icon.Info, Tone.Sea, 160)
+                    .Named("dlc_about")
+                    .At(330)
+                    .Bind<Button>(it => entry.AboutButton = it)
+                    .Fires(Details)
             )
             .At(Anchor.Bottom, y: 140);
-        var comingSoon = Text("dlc_coming_soon", 440, 260, 72).Heavy().At(200).Hidden().Bind<Label>(it => entry.textComingSoon = it);
-        var card = Card(CardWidth, height, [.. face, comingSoon, drawer]).Named($"Entry {id}").Pressable().OnClick(entry.ToggleButton);
+        var comingSoon = Text("dlc_coming_soon", 440, 260, 72)
+            .Heavy()
+            .At(200)
+            .Hidden()
+            .Bind<Label>(it => entry.textComingSoon = it);
+        var card = Card(CardWidth, height, [.. face, comingSoon, drawer])
+            .Named($"Entry {id}")
+            .Pressable()
+            .OnClick(entry.ToggleButton);
         entry.animator = drawer.Add(new Animator(Folding(card, drawer, height, id == "" ? 0 : DrawerHeight)));
         return card.Having(entry);
     }
@@ -97,7 +121,8 @@ internal static class DLCSceneSelectScene
             "DLCAbout",
             view =>
             {
-                var night = Group("HowTo", NightCover().At(y: 190), Text("dlc_night_about", 800, 300, 54).At(y: -220)).Hidden();
+                var night = Group("HowTo", NightCover().At(y: 190), Text("dlc_night_about", 800, 300, 54).At(y: -220))
+                    .Hidden();
                 view.dlcHowToEntries = [night.Add(new DLCSmallHowToPlayEntry { dlcStringID = Night })];
                 return
                 [
@@ -124,7 +149,10 @@ internal static class DLCSceneSelectScene
                             Text("dlc_downloading", 800, 240, 68).Heavy().At(y: 360).Keep(out view.underWay),
                             Text("dlc_stalled", 800, 260, 56).At(y: 360).Hidden().Keep(out view.stalled),
                             Picture("dlc/parcel", 150).At(330, -30).Sways(5, 1.5f),
-                            ChosenPair.Ship(330).At(-270, -60).Moves(_ => Matrix3x2.CreateTranslation(view.progressBarImage.FillAmount * 420, 0)),
+                            ChosenPair
+                                .Ship(330)
+                                .At(-270, -60)
+                                .Moves(_ => Matrix3x2.CreateTranslation(view.progressBarImage.FillAmount * 420, 0)),
                             ProgressBar(BarWidth + 80, 90).At(y: -140).Bind<Image>(it => view.progressBarImage = it),
                             PillButton("dlc_cancel", Icon.Close, Tone.Coral, 620, 150)
                                 .At(y: -370)

@@ -35,7 +35,8 @@ public sealed class DLCSceneSelectView : SceneMenuStateView
 {
     public TransitionSettings nextMenuStateTransitionSettings = null!;
 
-    [Inject] public TransitionStartSignal TransitionStartSignal { get; set; } = null!;
+    [Inject]
+    public TransitionStartSignal TransitionStartSignal { get; set; } = null!;
 
     public void StartTransition() => TransitionStartSignal.Dispatch(nextMenuStateTransitionSettings);
 }
@@ -43,7 +44,8 @@ public sealed class DLCSceneSelectView : SceneMenuStateView
 /// <summary>Plays the list's entry and exit; its entries have mediators of their own.</summary>
 public sealed class DLCSceneSelectMediator : SceneMenuStateMediator
 {
-    [Inject] public DLCSceneSelectView DLCSceneSelectView { get; set; } = null!;
+    [Inject]
+    public DLCSceneSelectView DLCSceneSelectView { get; set; } = null!;
 
     public override SceneMenuStateView View => DLCSceneSelectView;
 

@@ -53,7 +53,9 @@ public sealed class Autocomplete : Component
 
     private void GetResults(string input)
     {
-        var bias = view.map is { IsMyLocationEnabled: true, MyLocation: var here } ? new Vector2((float)here.Latitude, (float)here.Longitude) : default;
+        var bias = view.map is { IsMyLocationEnabled: true, MyLocation: var here }
+            ? new Vector2((float)here.Latitude, (float)here.Longitude)
+            : default;
         StartRoutine(PlaceSearch.Autocomplete(input, sessionGUID, bias, OnCompleteAuto));
     }
 

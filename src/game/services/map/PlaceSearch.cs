@@ -11,7 +11,8 @@ internal static class PlaceSearch
     /// <param name="bias">Latitude and longitude to search near; zero for nowhere in particular.</param>
     public static IEnumerator Autocomplete(string input, string sessionToken, Vector2 bias, Action<string> completed) =>
         Ask(
-            $"autocomplete?input={Uri.EscapeDataString(input)}" + (bias == default ? "" : FormattableString.Invariant($"&location={bias.X},{bias.Y}")),
+            $"autocomplete?input={Uri.EscapeDataString(input)}"
+                + (bias == default ? "" : FormattableString.Invariant($"&location={bias.X},{bias.Y}")),
             sessionToken,
             completed
         );
@@ -21,14 +22,20 @@ internal static class PlaceSearch
 
     /// <summary>Null when the text cannot be read.</summary>
     public static List<PlacePrediction>? ParsePredictions(string text) =>
-        JsonReply.Read<Predictions>(text)?.predictions?.FindAll(each => each is { description: not null, place_id: not null });
+        JsonReply
+            .Read<Predictions>(text)
+            ?.predictions?.FindAll(each => each is { description: not null, place_id: not null });
 
     public static LatLng? ParseLocation(string text) =>
-        JsonReply.Read<PlaceDetails>(text)?.result?.geometry?.location is { } location ? new LatLng((float)location.lat, (float)location.lng) : null;
+        JsonReply.Read<PlaceDetails>(text)?.result?.geometry?.location is { } location
+            ? new LatLng((float)location.lat, (float)location.lng)
+            : null;
 
     private static IEnumerator Ask(string question, string sessionToken, Action<string> completed)
     {
-        var request = Http.Get($"{Settings.Get("maps:url")}/places/{question}&key={Settings.Get("maps:apiKey")}&sessiontoken={sessionToken}");
+        var request = Http.Get(
+            $"{Settings.Get("maps:url")}/places/{question}&key={Settings.Get("maps:apiKey")}&sessiontoken={sessionToken}"
+        );
         yield return request;
         completed(request.Result.Status == 200 ? request.Result.Text : "");
     }

@@ -7,11 +7,14 @@ public sealed class WimoMapMediator : SceneMenuStateMediator
 
     private bool isPlaygorundsUpdateing;
 
-    [Inject] public WimoMapView mapView { get; set; } = null!;
+    [Inject]
+    public WimoMapView mapView { get; set; } = null!;
 
-    [Inject] public WimoDeviceSession wimoDeviceSession { get; set; } = null!;
+    [Inject]
+    public WimoDeviceSession wimoDeviceSession { get; set; } = null!;
 
-    [Inject] public IMapBackendService MapBackendService { get; set; } = null!;
+    [Inject]
+    public IMapBackendService MapBackendService { get; set; } = null!;
 
     public override SceneMenuStateView View => mapView;
 

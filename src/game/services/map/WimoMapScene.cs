@@ -26,7 +26,9 @@ internal static class WimoMapScene
     private static SceneObject Search(WimoMapView view)
     {
         var search = new Autocomplete { view = view };
-        var box = InputBox("map_search_hint", 630).At(Anchor.Top, 0, -128).Bind<TextField>(it => search.inputField = it);
+        var box = InputBox("map_search_hint", 630)
+            .At(Anchor.Top, 0, -128)
+            .Bind<TextField>(it => search.inputField = it);
         var button = RoundButton(Icon.Search, Tone.Sun, 146).Named("map_search").At(Anchor.TopRight, -120, -124);
         var icon = button.Child("Icon").Get<Image>();
 
@@ -44,7 +46,9 @@ internal static class WimoMapScene
             list.PivotAt(Anchor.Top).At(Anchor.Top, y: -260),
             PomblesNote("map_no_results").At(y: 160).Keep(out search.noResults)
         );
-        return Layer("Search", panel.Keep(out search.contentSugestions), box, button).Having(search).SlidesIn(fromY: 260);
+        return Layer("Search", panel.Keep(out search.contentSugestions), box, button)
+            .Having(search)
+            .SlidesIn(fromY: 260);
     }
 
     private static SceneObject Suggestion(Autocomplete search, int index) =>
@@ -61,7 +65,10 @@ internal static class WimoMapScene
             .OnClick(() => search.ButtonSelected(index));
 
     private static SceneObject PomblesNote(string key) =>
-        Card(860, 340, Standing("cast/pomble/sniff", 340).At(Anchor.Top, y: -30), Text(key, 760, 270, 56)).Named(key).Hidden().PopsIn();
+        Card(860, 340, Standing("cast/pomble/sniff", 340).At(Anchor.Top, y: -30), Text(key, 760, 270, 56))
+            .Named(key)
+            .Hidden()
+            .PopsIn();
 
     /// <summary>It also carries the credit that the tiles' source asks for, if any.</summary>
     private static SceneObject Legend() =>

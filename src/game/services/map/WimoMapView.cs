@@ -19,7 +19,8 @@ public sealed class WimoMapView : SceneMenuStateView
     /// <summary>Null while the game is paused, and once the screen is left.</summary>
     public MapView? map { get; private set; }
 
-    public static MapOptions CreateMapViewOptions() => new(ScrollGestures: true, ZoomGestures: true, RotateGestures: true);
+    public static MapOptions CreateMapViewOptions() =>
+        new(ScrollGestures: true, ZoomGestures: true, RotateGestures: true);
 
     /// <summary>In pixels from the top left.</summary>
     public static Rect RectTransformToScreenSpace(Transform rect)
@@ -62,7 +63,15 @@ public sealed class WimoMapView : SceneMenuStateView
             return;
         drawn.Add(playground);
         var (icon, zIndex) = playground.isWimo ? (PIN_WIMO, 1) : (PIN_GENERAL, 0);
-        map.AddMarker(new MapMarker(new(playground.latitude, playground.longitude), playground.name, playground.address, icon, zIndex));
+        map.AddMarker(
+            new MapMarker(
+                new(playground.latitude, playground.longitude),
+                playground.name,
+                playground.address,
+                icon,
+                zIndex
+            )
+        );
     }
 
     /// <summary>Flies to a place, and on to the nearest of our own playgrounds if one is among the ten closest.</summary>

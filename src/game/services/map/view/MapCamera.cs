@@ -24,13 +24,23 @@ public readonly record struct MapCamera(double X, double Y, float Zoom, float Be
     public static MapCamera At(LatLng position, float zoom = 0)
     {
         var latitude = double.DegreesToRadians(Within(position.Latitude, HighestLatitude));
-        return new((Within(position.Longitude, 180) + 180) / 360, (1 - Math.Asinh(Math.Tan(latitude)) / Math.PI) / 2, zoom);
+        return new(
+            (Within(position.Longitude, 180) + 180) / 360,
+            (1 - Math.Asinh(Math.Tan(latitude)) / Math.PI) / 2,
+            zoom
+        );
 
-        static double Within(double degrees, double limit) => double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -limit, limit);
+        static double Within(double degrees, double limit) =>
+            double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -limit, limit);
     }
 
     public static MapCamera Between(MapCamera from, MapCamera to, float t) =>
-        new(double.Lerp(from.X, to.X, t), double.Lerp(from.Y, to.Y, t), float.Lerp(from.Zoom, to.Zoom, t), from.Bearing + Maths.DeltaAngle(from.Bearing, to.Bearing) * t);
+        new(
+            double.Lerp(from.X, to.X, t),
+            double.Lerp(from.Y, to.Y, t),
+            float.Lerp(from.Zoom, to.Zoom, t),
+            from.Bearing + Maths.DeltaAngle(from.Bearing, to.Bearing) * t
+        );
 
     /// <summary>Where a point of the square is seen, in design units from the view's centre, y up.</summary>
     public Vector2 Place(double x, double y) => Turn(new((float)((x - X) * Span), (float)((Y - y) * Span)), Bearing);
@@ -44,7 +54,13 @@ public readonly record struct MapCamera(double X, double Y, float Zoom, float Be
 
     /// <summary>Zooms and turns about a place in the view, which stays where it is.</summary>
     public MapCamera Around(Vector2 place, float zoomBy, float turnBy = 0) =>
-        (CentredOn(place) with { Zoom = Math.Clamp(Zoom + zoomBy, FarthestZoom, ClosestZoom), Bearing = Bearing + turnBy }).CentredOn(-place);
+        (
+            CentredOn(place) with
+            {
+                Zoom = Math.Clamp(Zoom + zoomBy, FarthestZoom, ClosestZoom),
+                Bearing = Bearing + turnBy,
+            }
+        ).CentredOn(-place);
 
     private static Vector2 Turn(Vector2 vector, float degrees) =>
         Vector2.Transform(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));

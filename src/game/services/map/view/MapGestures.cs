@@ -1,7 +1,11 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>Moves a map's camera: a drag pans and glides on, two fingers zoom and turn, the wheel and a double tap zoom.</summary>
-internal sealed class MapGestures(MapView map, MapOptions options) : Component, IPressHandler, IDragHandler, IWheelHandler
+internal sealed class MapGestures(MapView map, MapOptions options)
+    : Component,
+        IPressHandler,
+        IDragHandler,
+        IWheelHandler
 {
     private const float ZoomPerNotch = 0.4f;
     private const float DoubleTapSeconds = 0.35f;

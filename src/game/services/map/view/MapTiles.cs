@@ -13,7 +13,9 @@ internal sealed class MapTiles(MapView map) : Graphic
     private const float FinestDisplay = 0.9f;
 
     private readonly string address = Settings.Get("tiles:url") + Settings.Get("tiles:path");
-    private readonly int deepestLevel = int.TryParse(Settings.Get("tiles:deepestZoom"), out var level) ? Math.Clamp(level, 0, 22) : 19;
+    private readonly int deepestLevel = int.TryParse(Settings.Get("tiles:deepestZoom"), out var level)
+        ? Math.Clamp(level, 0, 22)
+        : 19;
     private readonly Dictionary<TileKey, Tile> tiles = [];
     private int fetching;
     private bool isComplete;
@@ -22,7 +24,12 @@ internal sealed class MapTiles(MapView map) : Graphic
     public bool IsFailing { get; private set; }
 
     /// <summary>The level whose pixels come nearest to the screen's.</summary>
-    private int Level => Math.Clamp((int)MathF.Round(map.Camera.Zoom + MathF.Log2(MathF.Min(Display.Current.Scale, FinestDisplay))), 0, deepestLevel);
+    private int Level =>
+        Math.Clamp(
+            (int)MathF.Round(map.Camera.Zoom + MathF.Log2(MathF.Min(Display.Current.Scale, FinestDisplay))),
+            0,
+            deepestLevel
+        );
 
     protected override void LateUpdate()
     {
@@ -52,7 +59,10 @@ internal sealed class MapTiles(MapView map) : Graphic
     {
         var (camera, half, count) = (map.Camera, Transform.Rect.Size / 2, 1 << level);
         var along = Vector2.Abs(Maths.Direction(camera.Bearing));
-        var (reachX, reachY) = (Vector2.Dot(half, along) / camera.Span, Vector2.Dot(half, new(along.Y, along.X)) / camera.Span);
+        var (reachX, reachY) = (
+            Vector2.Dot(half, along) / camera.Span,
+            Vector2.Dot(half, new(along.Y, along.X)) / camera.Span
+        );
         return (Index(camera.X - reachX), Index(camera.Y - reachY), Index(camera.X + reachX), Index(camera.Y + reachY));
 
         int Index(double share) => Math.Clamp((int)(share * count), 0, count - 1);
@@ -83,7 +93,13 @@ internal sealed class MapTiles(MapView map) : Graphic
         for (var y = seen.Top; y <= seen.Bottom; y++)
         for (var x = seen.Left; x <= seen.Right; x++)
             if (tiles.GetValueOrDefault(new(level, x, y))?.Picture is { } picture)
-                painter.Sprite(picture, camera.Place((x + 0.5) / count, (y + 0.5) / count), side / picture.Width, camera.Bearing, Color);
+                painter.Sprite(
+                    picture,
+                    camera.Place((x + 0.5) / count, (y + 0.5) / count),
+                    side / picture.Width,
+                    camera.Bearing,
+                    Color
+                );
     }
 
     private IEnumerator Fetch(TileKey key)
@@ -93,8 +109,12 @@ internal sealed class MapTiles(MapView map) : Graphic
             oldest.Picture?.Apply();
 
         fetching++;
-        var request = Http.Get(address.Replace("{z}", $"{key.Level}").Replace("{x}", $"{key.X}").Replace("{y}", $"{key.Y}"));
-        var decoding = Task.Run(async () => await request is { Status: 200 } reply ? Texture.Decode(reply.Body, LargestTilePixels) : null);
+        var request = Http.Get(
+            address.Replace("{z}", $"{key.Level}").Replace("{x}", $"{key.X}").Replace("{y}", $"{key.Y}")
+        );
+        var decoding = Task.Run(async () =>
+            await request is { Status: 200 } reply ? Texture.Decode(reply.Body, LargestTilePixels) : null
+        );
         World.Track(decoding);
         yield return decoding;
         fetching--;

@@ -65,14 +65,20 @@ public sealed class MapView(MapOptions options) : Component
     /// <param name="screenRect">In pixels from the top left.</param>
     public void Show(SceneObject host, Rect screenRect, Action ready)
     {
-        var centre = Canvas.ScreenToLocal(host.Transform, new(screenRect.Center.X, Display.Current.Size.Y - screenRect.Center.Y));
+        var centre = Canvas.ScreenToLocal(
+            host.Transform,
+            new(screenRect.Center.X, Display.Current.Size.Y - screenRect.Center.Y)
+        );
         var size = screenRect.Size / Display.Current.Scale;
         (tiles, gestures) = (new MapTiles(this), new MapGestures(this, options));
         here.With(
             Picture("scenery/dot", 190).Tinted(Color.Hex(0x1479A8).WithAlpha(0.25f)).Twinkles(),
             Picture("map/here", 64)
         );
-        locateButton = RoundButton("map/locate", size: 150).At(Anchor.BottomRight, -120, 430).Hidden().PopsIn()
+        locateButton = RoundButton("map/locate", size: 150)
+            .At(Anchor.BottomRight, -120, 430)
+            .Hidden()
+            .PopsIn()
             .OnClick(() => AnimateCamera(MyLocation, MathF.Max(Camera.Zoom, TitlesFromZoom)));
         host.Spawn(
             Group("Map", Layer("Tiles").Having(tiles), here, pinLayer, locateButton)
@@ -92,7 +98,11 @@ public sealed class MapView(MapOptions options) : Component
     public void AddMarker(MapMarker marker)
     {
         // A look-alike bracket keeps a name from being read as a tag.
-        var title = Text(null, 460, 110, 42).Heavy().Inked(Color.White, 7).Saying(marker.Title?.Replace('<', '‹') ?? "").At(y: 255);
+        var title = Text(null, 460, 110, 42)
+            .Heavy()
+            .Inked(Color.White, 7)
+            .Saying(marker.Title?.Replace('<', '‹') ?? "")
+            .At(y: 255);
         var picture = Picture($"map/{Path.GetFileNameWithoutExtension(marker.Icon)}").PivotAt(new(0.5f, 0.057f));
         var pin = pinLayer.Spawn(Group("Pin", picture.Breathes(1.8f), title).PopsIn());
         var place = pin.SiblingIndex = pins.FindLastIndex(other => other.Marker.ZIndex <= marker.ZIndex) + 1;
@@ -110,7 +120,11 @@ public sealed class MapView(MapOptions options) : Component
         MoveTo(Camera);
         gestures.StopGliding();
         var start = Camera;
-        var rise = Math.Clamp(MathF.Log2(1 + start.Place(goal.X, goal.Y).Length() / OutOfSight), 0, MathF.Min(start.Zoom, goal.Zoom));
+        var rise = Math.Clamp(
+            MathF.Log2(1 + start.Place(goal.X, goal.Y).Length() / OutOfSight),
+            0,
+            MathF.Min(start.Zoom, goal.Zoom)
+        );
         flight = this.Tween(
             seconds,
             t =>
@@ -123,7 +137,9 @@ public sealed class MapView(MapOptions options) : Component
 
     internal void Tap(Vector2 place)
     {
-        var hit = pins.FindLast(pin => Vector2.Distance(Camera.Place(pin.At.X, pin.At.Y) + new Vector2(0, 100), place) < 100);
+        var hit = pins.FindLast(pin =>
+            Vector2.Distance(Camera.Place(pin.At.X, pin.At.Y) + new Vector2(0, 100), place) < 100
+        );
         if (hit.Marker is null)
             MapClicked.Dispatch(Camera.CentredOn(place).Target);
         else
@@ -149,7 +165,10 @@ public sealed class MapView(MapOptions options) : Component
     }
 
     private static double Opening(string setting) =>
-        double.TryParse(Settings.Get($"maps:opensAt:{setting}"), CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : 0;
+        double.TryParse(Settings.Get($"maps:opensAt:{setting}"), CultureInfo.InvariantCulture, out var value)
+        && double.IsFinite(value)
+            ? value
+            : 0;
 
     /// <summary>From far above, pins shrink so that they do not bury the map.</summary>
     private void Put(SceneObject thing, MapCamera at, bool shown)
