@@ -10,6 +10,7 @@ public sealed class ExtrasTests
     public void ABundleIsDownloadedCancelledDownloadedAgainAndPlayed()
     {
         using var game = Extras.Open(Driver.Start(prepare: TitleScreens.Returning()));
+        game.World.Devices.Add<ICloudStorage>(new Trickle(Cloud.Storage));
         var progress = new List<double>();
         game.Model<ContentDownloadProgressUpdatedSignal>().AddListener((_, share) => progress.Add(share));
 
@@ -61,5 +62,32 @@ public sealed class ExtrasTests
         game.Press("dlc_download");
         game.WaitUntil(() => game.Shows("No wind"), seconds: 1);
         game.PlayUntil("menu-Intro");
+    }
+
+    /// <summary>Hands a download on a few bytes to a frame, so that there is time to cancel however slowly frames run.</summary>
+    private sealed class Trickle(ICloudStorage storage) : ICloudStorage
+    {
+        public Task<long> GetSizeAsync(string objectUrl, CancellationToken cancellation) => storage.GetSizeAsync(objectUrl, cancellation);
+
+        public async Task<ICloudDownload> OpenAsync(string objectUrl, CancellationToken cancellation) =>
+            new Drops(await storage.OpenAsync(objectUrl, cancellation).ConfigureAwait(false));
+
+        private sealed class Drops(ICloudDownload download) : ICloudDownload
+        {
+            private readonly MemoryStream arrived = new();
+            private int handedOn;
+
+            public async Task<int> CopySomeAsync(Stream target)
+            {
+                if (handedOn == arrived.Length)
+                    await download.CopySomeAsync(arrived).ConfigureAwait(false);
+                var count = Math.Min(24, (int)arrived.Length - handedOn);
+                target.Write(arrived.GetBuffer(), handedOn, count);
+                handedOn += count;
+                return count;
+            }
+
+            public void Dispose() => download.Dispose();
+        }
     }
 }

@@ -39,6 +39,7 @@ public static class Extras
         Download(game, 0.6f);
         game.Snap();
         game.WaitFor("menu-DLCSceneSelect");
+        game.Wait(0.5f);
         game.Snap("extras-downloaded");
         game.Press("dlc_play");
         game.WaitFor("menu-OpeningPano");

@@ -40,7 +40,7 @@ public static class PlaygroundMap
         game.Snap("map-no-results");
         Search(game, "playground");
         game.Snap("map-search");
-        game.Press("Suggestion 4");
+        game.Press("Suggestion 1");
         game.Wait(2.5f);
         game.Snap("map-found");
     }

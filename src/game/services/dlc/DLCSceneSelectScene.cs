@@ -8,7 +8,6 @@ internal static class DLCSceneSelectScene
     private const string Night = "night";
     private const float CardWidth = 920;
     private const float DrawerHeight = 210;
-    private const float BarWidth = 740;
 
     [Scene(WimoScene.DLCSceneSelect)]
     public static SceneObject Build() =>
@@ -49,8 +48,8 @@ internal static class DLCSceneSelectScene
             view,
             id: "",
             height: 380,
-            Picture("cast/gremlin/peek", 200).At(-170, 60).Turned(-24).Bobs(14, 1.7f),
-            Picture("dlc/parcel", 280).At(-260, -20).Sways(4, 1.7f),
+            Picture("cast/gremlin/peek", 230).At(-230, 80).Bobs(14, 1.7f),
+            Picture("dlc/parcel", 220).At(-230, -55).Sways(4, 1.7f),
             Sparkle(56).At(-390, 120).Tinted(Theme.Sun)
         );
 
@@ -146,16 +145,17 @@ internal static class DLCSceneSelectScene
                     Card(
                             940,
                             1060,
-                            Text("dlc_downloading", 800, 240, 68).Heavy().At(y: 360).Keep(out view.underWay),
-                            Text("dlc_stalled", 800, 260, 56).At(y: 360).Hidden().Keep(out view.stalled),
-                            Picture("dlc/parcel", 150).At(330, -30).Sways(5, 1.5f),
+                            Text("dlc_downloading", 800, 210, 68).Heavy().At(y: 390).Keep(out view.underWay),
+                            Text("dlc_stalled", 820, 220, 54).At(y: 390).Hidden().Keep(out view.stalled),
+                            Picture("dlc/crossing").At(y: 70),
+Picture("dlc/parcel", 130).At(325, 20).Sways(5, 1.5f),
                             ChosenPair
-                                .Ship(330)
-                                .At(-270, -60)
-                                .Moves(_ => Matrix3x2.CreateTranslation(view.progressBarImage.FillAmount * 420, 0)),
-                            ProgressBar(BarWidth + 80, 90).At(y: -140).Bind<Image>(it => view.progressBarImage = it),
+                                .Ship(310)
+                                .At(-240, -60)
+                                .Moves(_ => Matrix3x2.CreateTranslation(view.progressBarImage.FillAmount * 370, 0)),
+                            ProgressBar(830, 80).At(y: -195).Bind<Image>(it => view.progressBarImage = it),
                             PillButton("dlc_cancel", Icon.Close, Tone.Coral, 620, 150)
-                                .At(y: -370)
+                                .At(y: -380)
                                 .Having(new DLCSceneSelectCancelButtonView())
                                 .Fires(Back)
                         )

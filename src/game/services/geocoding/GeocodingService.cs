@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WimoFramework.WimoGame;
 
 /// <summary>Turns the session's position into its country code.</summary>
@@ -9,16 +11,16 @@ public sealed class GeocodingService
     [Inject]
     public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
 
+    private static string REVERSE_LOOKUP_API_FORMATTED =>
+        Settings.Get("geocoding:url") + "/maps/api/geocode/json?latlng={0:G7},{1:G7}&key=" + Uri.EscapeDataString(Settings.Get("geocoding:apiKey"));
+
     /// <summary>Returns at once; a useful answer later changes the session's country.</summary>
     public void GetCurrentCountry()
     {
         if (!WimoDeviceSession.LocationEnabled)
             return;
-        var position = FormattableString.Invariant(
-            $"{WimoDeviceSession.Location.X:G7},{WimoDeviceSession.Location.Y:G7}"
-        );
-        var url =
-            $"{Settings.Get("geocoding:url")}/maps/api/geocode/json?latlng={position}&key={Settings.Get("geocoding:apiKey")}";
+        var position = WimoDeviceSession.Location;
+        var url = string.Format(CultureInfo.InvariantCulture, REVERSE_LOOKUP_API_FORMATTED, position.X, position.Y);
         NetworkService.SendHttpRequestAsync(url, "GET", null, null, Receive);
     }
 

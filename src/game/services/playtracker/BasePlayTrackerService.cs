@@ -28,9 +28,14 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 
     private static string WIMO_CLOUD_END_POINT => Settings.Get("companion:url") + "/api";
     private static string WIMO_RIGHTS_END_POINT => Settings.Get("rights:url") + "/v1/";
+    private static string GET_PROFILES_CALL => WIMO_CLOUD_END_POINT + "/accounts/{0}/profiles/";
+    private static string SEND_ACTIVITIES_CALL => GET_PROFILES_CALL + "{1}/activities/";
+    private static string FORGET_DATA_CALL => WIMO_RIGHTS_END_POINT + "forget";
+    private static string DATA_ACCESS_CALL => WIMO_RIGHTS_END_POINT + "data-access";
     private static string BASE_API_KEY => Settings.Get("companion:apiKey");
 
-    private string ProfilesUrl => $"{WIMO_CLOUD_END_POINT}/accounts/{Uri.EscapeDataString(WimoAccount.Id)}/profiles/";
+    /// <summary>The records of a JSON array; null when the text is something else.</summary>
+    public static T?[]? FromJson<T>(string json) => JsonReply.Read<JsonWrapper<T>>($$"""{"Items":{{json}}}""")?.Items;
 
     public abstract string GetAccountId();
 
@@ -51,7 +56,7 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 
     public virtual void GetProfiles() =>
         WimoNetworkService.SendHttpRequestAsync(
-            ProfilesUrl,
+            Fill(GET_PROFILES_CALL, WimoAccount.Id),
             "GET",
             null,
             BEARER + BASE_API_KEY,
@@ -68,7 +73,7 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
                 WimoDeviceSession.ActivityStartDate.ToString("s", CultureInfo.InvariantCulture)
             );
             WimoNetworkService.SendHttpRequest(
-                $"{ProfilesUrl}{Uri.EscapeDataString(profile.Id ?? "")}/activities/",
+                Fill(SEND_ACTIVITIES_CALL, WimoAccount.Id, profile.Id),
                 "POST",
                 JsonConvert.SerializeObject(request),
                 BEARER + gameSecretKey,
@@ -83,10 +88,13 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
         }
     }
 
-    public virtual void ForgetData(string email) => SendRightsRequest("forget", email, ForgetDataResponseSignal);
+    public virtual void ForgetData(string email) => SendRightsRequest(FORGET_DATA_CALL, email, ForgetDataResponseSignal);
 
     public virtual void RequestDataAccess(string email) =>
-        SendRightsRequest("data-access", email, DataAccessResponseSignal);
+        SendRightsRequest(DATA_ACCESS_CALL, email, DataAccessResponseSignal);
+
+    /// <summary>The ids come from outside, and must not be able to steer the path.</summary>
+    private static string Fill(string call, params string?[] ids) => string.Format(call, [.. ids.Select(id => Uri.EscapeDataString(id ?? ""))]);
 
     /// <summary>A date that no calendar has stands for none.</summary>
     private static DateTime Birthday(long milliseconds) =>
@@ -97,7 +105,7 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
 
     private void GetProfilesCompleteHandler(int status, string text)
     {
-        if (status != 200 || JsonReply.Read<List<GetProfilesResponse?>>(text) is not { } records)
+        if (status != 200 || FromJson<GetProfilesResponse>(text) is not { } records)
             return;
         foreach (var record in records)
         {
@@ -117,12 +125,12 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
         DataService.Save<WimoAccount>();
     }
 
-    private void SendRightsRequest(string right, string email, Signal<bool, string> answered)
+    private void SendRightsRequest(string url, string email, Signal<bool, string> answered)
     {
         // Without a sign-in, the device id still finds the family's events.
         var request = UserRightsRequest.For(email, Cloud.Auth.CurrentUser?.UserId, WimoAccount);
         WimoNetworkService.SendHttpRequestAsync(
-            WIMO_RIGHTS_END_POINT + right,
+            url,
             "POST",
             JsonConvert.SerializeObject(request),
             null,

@@ -19,3 +19,6 @@ public sealed record SendActivitiesRequest(Lmv lmv, string dateTime);
 
 /// <summary>Scores at the three levels of activity.</summary>
 public sealed record Lmv(int light, int moderate, int vigorous);
+
+/// <summary>An array of records as the one member of an object.</summary>
+public sealed record JsonWrapper<T>(T?[]? Items);

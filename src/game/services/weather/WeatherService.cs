@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace WimoCore;
 
 /// <summary>Reports the weather at the playground to analytics, at most once an hour.</summary>
@@ -5,6 +7,8 @@ public static class WeatherService
 {
     private const int minutesToWaitForNextCheck = 60;
 
+    private static string WEATHER_API_KEY => Uri.EscapeDataString(Settings.Get("weather:apiKey"));
+    private static string WEATHER_API_URL => Settings.Get("weather:url") + "/data/2.5/weather?lat={0}&lon={1}&units=imperial&appid=" + WEATHER_API_KEY;
     private static RunState Run => World.State<RunState>();
 
     /// <param name="locationVector">Latitude and longitude; zero stands for the location service's last reading.</param>
@@ -30,11 +34,8 @@ public static class WeatherService
             return;
         }
 
-        var query = FormattableString.Invariant($"lat={locationVector.X}&lon={locationVector.Y}&units=imperial");
-        WebRequest.GetRequest(
-            $"{Settings.Get("weather:url")}/data/2.5/weather?{query}&appid={Settings.Get("weather:apiKey")}",
-            ReceiveWeatherFromAPI
-        );
+        var url = string.Format(CultureInfo.InvariantCulture, WEATHER_API_URL, locationVector.X, locationVector.Y);
+        WebRequest.GetRequest(url, ReceiveWeatherFromAPI);
     }
 
     public static void ReceiveWeatherFromAPI(int responseCode, string jsonObject)

@@ -76,7 +76,7 @@ public sealed class MapView(MapOptions options) : Component
             Picture("map/here", 64)
         );
         locateButton = RoundButton("map/locate", size: 150)
-            .At(Anchor.BottomRight, -120, 430)
+            .At(Anchor.BottomLeft, 130, 370)
             .Hidden()
             .PopsIn()
             .OnClick(() => AnimateCamera(MyLocation, MathF.Max(Camera.Zoom, TitlesFromZoom)));
@@ -102,7 +102,7 @@ public sealed class MapView(MapOptions options) : Component
             .Heavy()
             .Inked(Color.White, 7)
             .Saying(marker.Title?.Replace('<', '‹') ?? "")
-            .At(y: 255);
+            .At(y: 235);
         var picture = Picture($"map/{Path.GetFileNameWithoutExtension(marker.Icon)}").PivotAt(new(0.5f, 0.057f));
         var pin = pinLayer.Spawn(Group("Pin", picture.Breathes(1.8f), title).PopsIn());
         var place = pin.SiblingIndex = pins.FindLastIndex(other => other.Marker.ZIndex <= marker.ZIndex) + 1;
