@@ -67,7 +67,8 @@ public sealed class ExtrasTests
     /// <summary>Hands a download on a few bytes to a frame, so that there is time to cancel however slowly frames run.</summary>
     private sealed class Trickle(ICloudStorage storage) : ICloudStorage
     {
-        public Task<long> GetSizeAsync(string objectUrl, CancellationToken cancellation) => storage.GetSizeAsync(objectUrl, cancellation);
+        public Task<long> GetSizeAsync(string objectUrl, CancellationToken cancellation) =>
+            storage.GetSizeAsync(objectUrl, cancellation);
 
         public async Task<ICloudDownload> OpenAsync(string objectUrl, CancellationToken cancellation) =>
             new Drops(await storage.OpenAsync(objectUrl, cancellation).ConfigureAwait(false));

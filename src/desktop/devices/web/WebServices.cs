@@ -48,7 +48,7 @@ internal static class WebServices
         {
             null or "" => null,
             var url when Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" =>
-                url,
+                parsed.AbsoluteUri,
             _ => throw new SetupException($"The setting {key} must be empty, or an http or https address."),
         };
 

@@ -144,18 +144,18 @@ internal static class DLCSceneSelectScene
                 [
                     Card(
                             940,
-                            1060,
-                            Text("dlc_downloading", 800, 210, 68).Heavy().At(y: 390).Keep(out view.underWay),
-                            Text("dlc_stalled", 820, 220, 54).At(y: 390).Hidden().Keep(out view.stalled),
+                            1140,
+                            Text("dlc_downloading", 800, 210, 68).Heavy().At(y: 415).Keep(out view.underWay),
+                            Text("dlc_stalled", 820, 220, 54).At(y: 415).Hidden().Keep(out view.stalled),
                             Picture("dlc/crossing").At(y: 70),
-Picture("dlc/parcel", 130).At(325, 20).Sways(5, 1.5f),
+                            Picture("dlc/parcel", 130).At(325, 20).Sways(5, 1.5f),
                             ChosenPair
                                 .Ship(310)
                                 .At(-240, -60)
                                 .Moves(_ => Matrix3x2.CreateTranslation(view.progressBarImage.FillAmount * 370, 0)),
                             ProgressBar(830, 80).At(y: -195).Bind<Image>(it => view.progressBarImage = it),
                             PillButton("dlc_cancel", Icon.Close, Tone.Coral, 620, 150)
-                                .At(y: -380)
+                                .At(y: -400)
                                 .Having(new DLCSceneSelectCancelButtonView())
                                 .Fires(Back)
                         )

@@ -12,7 +12,9 @@ public sealed class GeocodingService
     public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
 
     private static string REVERSE_LOOKUP_API_FORMATTED =>
-        Settings.Get("geocoding:url") + "/maps/api/geocode/json?latlng={0:G7},{1:G7}&key=" + Uri.EscapeDataString(Settings.Get("geocoding:apiKey"));
+        Settings.Get("geocoding:url")
+        + "/maps/api/geocode/json?latlng={0:G7},{1:G7}&key="
+        + Uri.EscapeDataString(Settings.Get("geocoding:apiKey"));
 
     /// <summary>Returns at once; a useful answer later changes the session's country.</summary>
     public void GetCurrentCountry()

@@ -13,6 +13,8 @@ internal static class WimoMapScene
                 [
                     Backdrop("map/chart"),
                     ChosenPair.Ship(260).At(190, -500).Drifts(30, 9),
+                    // It shows between tiles that are still to come, and spares drawing the chart under the map.
+                    Layer("Sea").Having(new Plate { Color = Theme.Sea }).Keep(out view.underlay),
                     MapRect(view),
                     PomblesNote("map_offline").At(y: 160).Keep(out view.offlineNotice),
                     Legend(),
@@ -84,5 +86,5 @@ internal static class WimoMapScene
             .SlidesIn(fromY: -300, delay: 0.15f);
 
     private static SceneObject Kind(string pin, string key) =>
-        Group(key, Picture(pin, 110).At(-165, 4), Text(key, 330, 160, 46).Aligned(TextAlign.Start).At(65));
+        Group(key, Picture(pin, 110).At(-165, 4), Text(key, 300, 160, 46).At(45));
 }

@@ -8,6 +8,7 @@ public sealed class WimoMapView : SceneMenuStateView
     public const float MAP_ZOOM = 20;
 
     public Transform mapRect = null!;
+    public SceneObject underlay = null!;
     public SceneObject offlineNotice = null!;
     public IMapBackendService mapBackendService = null!;
 
@@ -94,7 +95,11 @@ public sealed class WimoMapView : SceneMenuStateView
 
     protected override void Start() => InitMap();
 
-    protected override void Update() => offlineNotice.SetActive(map is { IsOffline: true, IsVisible: true });
+    protected override void Update()
+    {
+        underlay.SetActive(map is { IsOffline: false, IsVisible: true });
+        offlineNotice.SetActive(map is { IsOffline: true, IsVisible: true });
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

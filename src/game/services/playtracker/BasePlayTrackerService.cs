@@ -88,13 +88,15 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
         }
     }
 
-    public virtual void ForgetData(string email) => SendRightsRequest(FORGET_DATA_CALL, email, ForgetDataResponseSignal);
+    public virtual void ForgetData(string email) =>
+        SendRightsRequest(FORGET_DATA_CALL, email, ForgetDataResponseSignal);
 
     public virtual void RequestDataAccess(string email) =>
         SendRightsRequest(DATA_ACCESS_CALL, email, DataAccessResponseSignal);
 
     /// <summary>The ids come from outside, and must not be able to steer the path.</summary>
-    private static string Fill(string call, params string?[] ids) => string.Format(call, [.. ids.Select(id => Uri.EscapeDataString(id ?? ""))]);
+    private static string Fill(string call, params string?[] ids) =>
+        string.Format(call, [.. ids.Select(id => Uri.EscapeDataString(id ?? ""))]);
 
     /// <summary>A date that no calendar has stands for none.</summary>
     private static DateTime Birthday(long milliseconds) =>

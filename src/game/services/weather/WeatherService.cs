@@ -8,7 +8,8 @@ public static class WeatherService
     private const int minutesToWaitForNextCheck = 60;
 
     private static string WEATHER_API_KEY => Uri.EscapeDataString(Settings.Get("weather:apiKey"));
-    private static string WEATHER_API_URL => Settings.Get("weather:url") + "/data/2.5/weather?lat={0}&lon={1}&units=imperial&appid=" + WEATHER_API_KEY;
+    private static string WEATHER_API_URL =>
+        Settings.Get("weather:url") + "/data/2.5/weather?lat={0}&lon={1}&units=imperial&appid=" + WEATHER_API_KEY;
     private static RunState Run => World.State<RunState>();
 
     /// <param name="locationVector">Latitude and longitude; zero stands for the location service's last reading.</param>

@@ -98,7 +98,7 @@ public sealed class MapView(MapOptions options) : Component
     public void AddMarker(MapMarker marker)
     {
         // A look-alike bracket keeps a name from being read as a tag.
-        var title = Text(null, 460, 110, 42)
+        var title = Text(null, 560, 110, 42)
             .Heavy()
             .Inked(Color.White, 7)
             .Saying(marker.Title?.Replace('<', '‹') ?? "")
