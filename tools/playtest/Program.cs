@@ -8,4 +8,6 @@ root.Add(TourVerb.Create(verb));
 root.Add(MonkeyVerb.Create(verb));
 root.Add(BenchVerb.Create(verb));
 root.Add(ArtVerb.Create());
+root.Add(TagSheetVerb.Create());
+root.Add(TagBenchVerb.Create());
 return CommandLine.Run(root, args);

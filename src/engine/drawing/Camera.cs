@@ -8,7 +8,15 @@ namespace Wimo.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    public const string MainTag = "MainCamera";
+
     private const float Near = 0.05f;
+
+    /// <summary>The first active camera whose object has the main tag.</summary>
+    public static Camera? Main => Scenes.FindAll<Camera>().Find(static camera => camera.Object.Tag == MainTag);
+
+    /// <summary>What fills the screen behind the camera's stage; null leaves what was drawn before it.</summary>
+    public Color? Background { get; set; }
 
     /// <summary>From the screen's bottom to its top, in degrees.</summary>
     public float? FieldOfView { get; set; }
@@ -80,6 +88,8 @@ public sealed class StageView(Camera camera, SceneObject stage) : Graphic
     {
         if (!camera.IsActiveAndEnabled)
             return;
+        if (camera.Background is { } background)
+            painter.RoundRect(rect, 0, background);
         list.CollectStage(stage, camera.View);
         Renderer.DrawItems(
             painter,

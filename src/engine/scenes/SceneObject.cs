@@ -6,6 +6,8 @@ namespace Wimo.Engine;
 /// </summary>
 public sealed class SceneObject
 {
+    public const string Untagged = "Untagged";
+
     internal readonly List<SceneObject> children = [];
     internal readonly List<Component> components = [];
     private bool? frozen;
@@ -18,6 +20,13 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>The role that the object is looked up by, such as <see cref="Camera.MainTag"/>.</summary>
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>The name of the group of objects that it belongs to.</summary>
+    public string Layer { get; set; } = "Default";
+
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;

@@ -3,7 +3,7 @@ namespace WimoFramework.WimoGame;
 /// <summary>The files from which the image-target tracker learns its markers.</summary>
 public static class TagDataset
 {
-    public const string Folder = "ImageTarget";
+    public const string Folder = MarkerDataset.Folder;
     public static readonly IReadOnlyList<string> Files = ["wimo_tags_device.dat", "wimo_tags_device.xml"];
 
     /// <summary>Copies the shipped files, one a frame, to where the tracker reads them. None is ever replaced.</summary>

@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+
+namespace Wimo.Engine;
+
+/// <summary>Finds the connected areas of a picture that are darker than their surroundings, and their corners.</summary>
+internal sealed class DarkShapes
+{
+    private const int Tile = 8;
+
+    /// <summary>How many tiles, each way, count as a tile's surroundings.</summary>
+    private const int Reach = 3;
+
+    private const int None = -1;
+
+    private readonly List<Run> runs = [];
+    private readonly List<Vector2> outline = [];
+    private readonly List<Quad> quads = [];
+    private int[] brightness = [];
+    private int[] thresholds = [];
+
+    /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
+    public List<Quad> Find(GreyImage image, float leastSize)
+    {
+        var columns = MeasureLight(image);
+        CollectRuns(image, columns);
+
+        // Backwards, so that each shape's first run heads a chain of all its others.
+        var all = CollectionsMarshal.AsSpan(runs);
+        quads.Clear();
+        for (var i = all.Length - 1; i >= 0; i--)
+            if (Root(all, i) is var root && root != i)
+                (all[i].Next, all[root].Next) = (all[root].Next, i);
+            else if (Outline(all, i, image, leastSize))
+                quads.Add(Corners());
+        return quads;
+    }
+
+    private static int Root(Span<Run> all, int run)
+    {
+        while (all[run].Parent != run)
+            run = all[run].Parent = all[all[run].Parent].Parent;
+        return run;
+    }
+
+    /// <returns>The number of tiles in a row.</returns>
+    private int MeasureLight(GreyImage image)
+    {
+        var (width, height, values) = (image.Width, image.Height, image.Values);
+        var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
+        if (brightness.Length != columns * rows)
+            (brightness, thresholds) = (new int[columns * rows], new int[columns * rows]);
+
+        // Four pixels of each tile are plenty, since dozens of tiles are averaged.
+        for (var tile = 0; tile < brightness.Length; tile++)
+        {
+            var (x, y) = (tile % columns * Tile, tile / columns * Tile);
+            var (right, lower) = (Math.Min(x + Tile / 2, width - 1), Math.Min(y + Tile / 2, height - 1) * width);
+            brightness[tile] =
+                (values[y * width + x] + values[y * width + right] + values[lower + x] + values[lower + right]) / 4;
+        }
+
+        for (var tile = 0; tile < thresholds.Length; tile++)
+        {
+            var (left, right) = (Math.Max(0, tile % columns - Reach), Math.Min(columns - 1, tile % columns + Reach));
+            var (top, bottom) = (Math.Max(0, tile / columns - Reach), Math.Min(rows - 1, tile / columns + Reach));
+            var sum = 0;
+            for (var y = top; y <= bottom; y++)
+            for (var x = left; x <= right; x++)
+                sum += brightness[y * columns + x];
+            // Clearly below the average, so that noise on a plain wall makes no shapes.
+            thresholds[tile] = sum / ((right - left + 1) * (bottom - top + 1)) * 7 / 8 - 6;
+        }
+        return columns;
+    }
+
+    private void CollectRuns(GreyImage image, int columns)
+    {
+        runs.Clear();
+        var (above, width) = (0, image.Width);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = image.Values.AsSpan(y * width, width);
+            var limits = thresholds.AsSpan(y / Tile * columns, columns);
+            var first = runs.Count;
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x] >= limits[x / Tile])
+                    continue;
+                var start = x;
+                while (x < width && row[x] < limits[x / Tile])
+                    x++;
+                runs.Add(new Run(y, start, x) { Parent = runs.Count, Next = None });
+            }
+            Join(CollectionsMarshal.AsSpan(runs), above, first);
+            above = first;
+        }
+    }
+
+    /// <summary>Unites each run of the last row with those that it touches in the row above.</summary>
+    private static void Join(Span<Run> all, int above, int first)
+    {
+        for (var below = first; above < first && below < all.Length; )
+        {
+            if (all[above].Start < all[below].End && all[below].Start < all[above].End)
+            {
+                var (one, other) = (Root(all, above), Root(all, below));
+                all[Math.Max(one, other)].Parent = Math.Min(one, other);
+            }
+            if (all[above].End < all[below].End)
+                above++;
+            else
+                below++;
+        }
+    }
+
+    private bool Outline(Span<Run> all, int shape, GreyImage image, float leastSize)
+    {
+        var (left, right, top, bottom) = (int.MaxValue, 0, all[shape].Y, 0);
+        for (var i = shape; i != None; i = all[i].Next)
+            (left, right, bottom) = (Math.Min(left, all[i].Start), Math.Max(right, all[i].End), all[i].Y + 1);
+        var (width, height) = (right - left, bottom - top);
+        if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
+            return false;
+        if (left == 0 || top == 0 || right == image.Width || bottom == image.Height)
+            return false;
+
+        outline.Clear();
+        for (var i = shape; i != None; i = all[i].Next)
+        {
+            outline.Add(new(all[i].Start, all[i].Y + 0.5f));
+            outline.Add(new(all[i].End, all[i].Y + 0.5f));
+        }
+        return true;
+    }
+
+    /// <summary>The two points furthest apart are a diagonal; the other corners lie furthest to either side of it.</summary>
+    private Quad Corners()
+    {
+        var first = Furthest(outline[0]);
+        var third = Furthest(first);
+        first = Furthest(third);
+        var side = new Vector2(third.Y - first.Y, first.X - third.X);
+        var (second, fourth) = (first, first);
+        foreach (var point in outline)
+            if (Vector2.Dot(point - second, side) > 0)
+                second = point;
+            else if (Vector2.Dot(point - fourth, side) < 0)
+                fourth = point;
+        return new Quad(first, second, third, fourth);
+    }
+
+    private Vector2 Furthest(Vector2 from)
+    {
+        var (furthest, most) = (from, 0f);
+        foreach (var point in outline)
+            if (Vector2.DistanceSquared(point, from) is var distance && distance > most)
+                (furthest, most) = (point, distance);
+        return furthest;
+    }
+
+    /// <summary>Dark pixels in a row, up to but excluding the end.</summary>
+    private record struct Run(int Y, int Start, int End)
+    {
+        public int Parent;
+        public int Next;
+    }
+}
