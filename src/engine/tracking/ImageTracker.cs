@@ -46,5 +46,6 @@ public sealed class ImageTracker
     /// <summary>Ends its habit of looking through the main camera of every scene that is loaded.</summary>
     public void StopAttaching() => Scenes.Current.SceneLoaded -= AttachToMainCamera;
 
-    private void AttachToMainCamera(Scene scene, LoadMode mode) => Camera.Main?.Object.GetOrAdd<ImageTrackerBehaviour>();
+    private void AttachToMainCamera(Scene scene, LoadMode mode) =>
+        Camera.Main?.Object.GetOrAdd<ImageTrackerBehaviour>();
 }

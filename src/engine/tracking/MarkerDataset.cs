@@ -45,7 +45,8 @@ public sealed class MarkerDataset(IReadOnlyList<Marker> markers)
             ];
             return markers.Count > 0 && markers.TrueForAll(marker => marker.Side > 0) ? new(markers) : null;
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception) || exception is XmlException or FormatException)
+        catch (Exception exception)
+            when (SafeFile.IsFileError(exception) || exception is XmlException or FormatException)
         {
             return null;
         }

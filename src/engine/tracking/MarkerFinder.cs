@@ -39,7 +39,12 @@ public sealed class MarkerFinder(MarkerDataset dataset)
                 return null;
             sides[i] = edge;
         }
-        return new(Meet(sides[3], sides[0]), Meet(sides[0], sides[1]), Meet(sides[1], sides[2]), Meet(sides[2], sides[3]));
+        return new(
+            Meet(sides[3], sides[0]),
+            Meet(sides[0], sides[1]),
+            Meet(sides[1], sides[2]),
+            Meet(sides[2], sides[3])
+        );
 
         static Vector2 Meet((Vector2 From, Vector2 Along) one, (Vector2 From, Vector2 Along) other) =>
             one.From + one.Along * Quad.Cross(other.From - one.From, other.Along) / Quad.Cross(one.Along, other.Along);
@@ -69,7 +74,11 @@ public sealed class MarkerFinder(MarkerDataset dataset)
             }
             if (rise < LeastContrast / 2)
                 return null;
-            (sum, moment, spread) = (sum + weighted / weight, moment + place * weighted / weight, spread + place * place);
+            (sum, moment, spread) = (
+                sum + weighted / weight,
+                moment + place * weighted / weight,
+                spread + place * place
+            );
         }
         return (middle + outwards * sum / EdgeProbes, along + outwards * moment / spread);
     }

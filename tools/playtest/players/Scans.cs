@@ -79,7 +79,10 @@ public static class Scans
         Pose(game, 1.5f, Tags);
         // Yellow is the first tag to the left, and blue the first to the right.
         var scanner = game.See<NormalScannerCanvas>();
-        game.TurnUntil(() => scanner.Animator.IsIn("Wrong"), scanner.currentTag == WimoScanTag.yellow ? Key.Right : Key.Left);
+        game.TurnUntil(
+            () => scanner.Animator.IsIn("Wrong"),
+            scanner.currentTag == WimoScanTag.yellow ? Key.Right : Key.Left
+        );
         Pose(game, 0.6f, $"{Tags}-wrong");
         OpenTheBox(game);
         game.WaitFor("menu-IslandSelection");

@@ -24,7 +24,10 @@ internal static class TagSheetVerb
     private static void Write(string path)
     {
         using var file = File.Create(path);
-        using var document = SKDocument.CreatePdf(file, new SKDocumentPdfMetadata(300) { Title = "Wimo Driftmoor tags" });
+        using var document = SKDocument.CreatePdf(
+            file,
+            new SKDocumentPdfMetadata(300) { Title = "Wimo Driftmoor tags" }
+        );
         foreach (var markers in MarkerFrames.Dataset.Markers.Chunk(Columns * Rows))
         {
             var canvas = document.BeginPage(Page.Width, Page.Height);
@@ -40,7 +43,13 @@ internal static class TagSheetVerb
     {
         const float margin = 10;
         using var dashes = SKPathEffect.CreateDash([5, 5], 0);
-        using var cutLine = new SKPaint { IsStroke = true, StrokeWidth = 0.6f, Color = SKColors.Gray, PathEffect = dashes };
+        using var cutLine = new SKPaint
+        {
+            IsStroke = true,
+            StrokeWidth = 0.6f,
+            Color = SKColors.Gray,
+            PathEffect = dashes,
+        };
         var sprite = ArtLibrary.Shipped.Find($"scan/tags/{marker.Name}")!;
         canvas.Save();
         canvas.Translate(column * side, row * side);

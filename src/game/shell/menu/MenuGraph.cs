@@ -112,13 +112,13 @@ internal sealed class MenuGraph
 
         nearbyMap = menu.State("NearbyMap", new WimoMapMenuState());
 
-        tagScan = menu.State("TagScan", new PendingMenuState(WimoScene.ARScan, Next));
+        tagScan = menu.State("TagScan", new WimoImageTargetScanMenuState());
 
         islandSelection = menu.State("IslandSelection", new IslandSelectionMenuState());
 
         transPano = menu.State("TransPano", null, rememberPano, new TransPanoMenuState { Popup = true });
 
-        stampScan = menu.State("StampScan", new PendingMenuState(WimoScene.ARScan, Next));
+        stampScan = menu.State("StampScan", new ARScanMenuState());
 
         game = menu.State("Game", null, forgetIsland, new GameMenuState());
 

@@ -15,12 +15,16 @@ public abstract class TagUnlockable : Component
     public bool hasCustomUI;
     public Label? tagColourText;
 
-    // PENDING(camera): trackerBehaviour (found in the scenes) and tagScanView (on the parent), both taken in OnEnable.
+    protected ImageTrackerBehaviour? trackerBehaviour;
+    protected WimoImageTargetScanView? tagScanView;
 
     public abstract void ObjectUnlocked();
 
-    public virtual void FinishUnlock()
+    public virtual void FinishUnlock() => tagScanView?.ScanSuccessfull();
+
+    protected override void OnEnable()
     {
-        // PENDING(camera): tagScanView.ScanSuccessfull()
+        trackerBehaviour = Scenes.Find<ImageTrackerBehaviour>();
+        tagScanView = Object.Parent?.Find<WimoImageTargetScanView>();
     }
 }

@@ -118,7 +118,15 @@ internal sealed class ScanRig
     /// <summary>A webcam has no torch, so the screen's edge turns white to light what is held up to it.</summary>
     private SceneObject WebcamHints(string key)
     {
-        var glare = Layer("Glare").Having(new Plate { Color = Color.Clear, Outline = 300, OutlineColor = Color.White });
+        var glare = Layer("Glare")
+            .Having(
+                new Plate
+                {
+                    Color = Color.Clear,
+                    Outline = 300,
+                    OutlineColor = Color.White,
+                }
+            );
         var (toggle, torch) = (new Toggle(), new ImageTargetFlashToggle());
         toggle.Changed.AddListener(torch.ToggleFlash);
         toggle.Changed.AddListener(glare.SetActive);

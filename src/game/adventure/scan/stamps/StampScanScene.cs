@@ -37,7 +37,11 @@ internal static class StampScanScene
                 rig.Aiming(
                     "scan_hold_booklet",
                     ScanRig.Viewfinder().Keep(out view.Spinner),
-                    Slab(200, 200, Tone.Leaf.Face).With(Picture(Icon.Check, 150)).At(y: -200).PopsIn().Keep(out view.CheckMark),
+                    Slab(200, 200, Tone.Leaf.Face)
+                        .With(Picture(Icon.Check, 150))
+                        .At(y: -200)
+                        .PopsIn()
+                        .Keep(out view.CheckMark),
                     Card(
                             920,
                             250,
@@ -55,7 +59,12 @@ internal static class StampScanScene
     private static SceneObject ResultsPanel(TWImageTargetScanView view, ScanRig rig)
     {
         var results = view.resultsAnimationController = new ResultsAnimationControllerScript();
-        view.canvasGroup_Result = new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false };
+        view.canvasGroup_Result = new CanvasGroup
+        {
+            Alpha = 0,
+            Interactable = false,
+            BlocksRaycasts = false,
+        };
         view.tapButton = Layer(
                 "TapBooklet",
                 Instruction("scan_tap_booklet"),
@@ -76,12 +85,18 @@ internal static class StampScanScene
         var stamper = Picture("scan/props/stamper").PivotAt(new(0.5f, 0.12f)).At(y: 1500);
         var book = Picture("scan/props/passport-open")
             .At(y: PassportY)
-            .With(Picture(Cast.Art(CharacterType.OSKO, "full"), 230).At(300, 115).Tinted(Color.Hex(0x2E2440).WithAlpha(0.3f)))
+            .With(
+                Picture(Cast.Art(CharacterType.OSKO, "full"), 230)
+                    .At(300, 115)
+                    .Tinted(Color.Hex(0x2E2440).WithAlpha(0.3f))
+            )
             .With(Slots.Select(slot => Picture("story/poster/stamp-slot", 220).At(slot.X, slot.Y)))
             .PopsIn();
         foreach (var (index, slot) in Slots.Index())
         {
-            results.stamps.Add(book.Spawn(Picture("story/poster/stamp", 230).At(slot.X, slot.Y).Turned(14 - 13 * index).Hidden()));
+            results.stamps.Add(
+                book.Spawn(Picture("story/poster/stamp", 230).At(slot.X, slot.Y).Turned(14 - 13 * index).Hidden())
+            );
             results.StampObjects.Add(book.Spawn(Confetti(40).At(slot.X, slot.Y).Hidden()));
         }
         var osko = book.Spawn(
@@ -101,7 +116,15 @@ internal static class StampScanScene
             var clip = new Clip()
                 .Show(open)
                 .MoveX(stamper, (0, x))
-                .MoveY(stamper, (0.4f, 0), (0.9f, y + 200, Ease.Out), (1.15f, y + 300), (1.27f, y - 40, Ease.In), (1.55f, y - 40), (2, 0, Ease.In))
+                .MoveY(
+                    stamper,
+                    (0.4f, 0),
+                    (0.9f, y + 200, Ease.Out),
+                    (1.15f, y + 300),
+                    (1.27f, y - 40, Ease.In),
+                    (1.55f, y - 40),
+                    (2, 0, Ease.In)
+                )
                 .Event(0, results.DisableARBook)
                 .Event(0, () => results.playSFX("Option_Flipping_Sound"))
                 .Event(1.27f, () => results.playSFX("SFX_Stamp"))
@@ -119,8 +142,13 @@ internal static class StampScanScene
         var isLast = count == Stamps;
         var card = Layer(
             "Card",
-            SpeechBubble(isLast ? "osko_unlocked" : $"scan_stamp_{count}", 920, 320, BubbleTail.Up).At(y: -330).PopsIn(),
-            BigButton("scan_go_on", Icon.Next, 700).At(y: -700).PopsIn(0.3f).Fires(MenuStateTrigger.Next, Transitions.White()),
+            SpeechBubble(isLast ? "osko_unlocked" : $"scan_stamp_{count}", 920, 320, BubbleTail.Up)
+                .At(y: -330)
+                .PopsIn(),
+            BigButton("scan_go_on", Icon.Next, 700)
+                .At(y: -700)
+                .PopsIn(0.3f)
+                .Fires(MenuStateTrigger.Next, Transitions.White()),
             Confetti(isLast ? 140 : 30).At(y: -200)
         );
         var graph = new AnimatorGraph();

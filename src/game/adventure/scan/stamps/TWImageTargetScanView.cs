@@ -142,7 +142,11 @@ public sealed class TWImageTargetScanView : WimoImageTargetScanView
             yield return null;
         }
         canvasGroup_Scan.Alpha = 0;
-        (canvasGroup_Result.Alpha, canvasGroup_Result.Interactable, canvasGroup_Result.BlocksRaycasts) = (1, true, true);
+        (canvasGroup_Result.Alpha, canvasGroup_Result.Interactable, canvasGroup_Result.BlocksRaycasts) = (
+            1,
+            true,
+            true
+        );
         CountStamps();
         resultsAnimationController.stampNumber = wimoDevice.StampsCollected;
     }

@@ -26,7 +26,10 @@ public sealed class ScanningTagView : View
     private Animator GameStates => Object.Get<WimoCanvasGroup>().gameStateAnimator;
 
     public void SetupTag(WimoTagType tagType) =>
-        (TagText.Text, TagText.Color) = (Localization.GetText(TagViewDict[tagType].TagName), TagViewDict[tagType].TagColor);
+        (TagText.Text, TagText.Color) = (
+            Localization.GetText(TagViewDict[tagType].TagName),
+            TagViewDict[tagType].TagColor
+        );
 
     public void TagScanCompleted()
     {

@@ -26,7 +26,12 @@ internal static class TagScanScene
                 select new ColorStringTag(Localization.GetText($"scan_{each.Tag}"), Color.Hex(each.Rgb), each.Tag),
             ],
         };
-        var box = new WimoBox { ScanView = view, scannerCanvas = scanner, trackerCameraTarget = rig.CameraTarget };
+        var box = new WimoBox
+        {
+            ScanView = view,
+            scannerCanvas = scanner,
+            trackerCameraTarget = rig.CameraTarget,
+        };
         view.normalScannerCanvas = scanner;
         view.imageTargetCameraTarget = rig.CameraTarget;
         view.tagUnlockObject = TagFriend.Build;
@@ -80,7 +85,9 @@ internal static class TagScanScene
                 Text("scan_find_tag", 620, 80, 54).At(120, 62),
                 Title(null, 620, 140, 100)
                     .At(120, -42)
-                    .Bind<Label>(it => scanner.colorTextPortrait = scanner.colorTextLandscape = scanner.colorTextButterfly = it)
+                    .Bind<Label>(it =>
+                        scanner.colorTextPortrait = scanner.colorTextLandscape = scanner.colorTextButterfly = it
+                    )
             )
             .At(Anchor.Top, y: -365)
             .SlidesIn(fromY: 500);
