@@ -1,8 +1,7 @@
 using System.CommandLine;
 using Wimo.Desktop;
 
-// The first SVG takes the longest by far, so this one is drawn while everything else starts.
-var icon = Task.Run(WindowIcon.Draw);
+WarmUp.Begin();
 
 var command = new RootCommand("Wimo Driftmoor: a playground adventure for children and their parents.");
 var options = new SharedOptions(command);
@@ -15,5 +14,5 @@ void Play(Options chosen)
     using var phone = Phone.Real(chosen);
     using var host = new WindowHost(phone);
     phone.Launch();
-    host.Run(signals, icon);
+    host.Run(signals);
 }

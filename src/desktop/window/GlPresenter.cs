@@ -8,6 +8,9 @@ namespace Wimo.Desktop;
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
+
+    /// <summary>How many screens' worth of textures are kept; left alone, Skia keeps 256 MB of them.</summary>
+    private const int CachedScreens = 16;
     private const uint Rgba8 = 0x8058;
 
     private readonly SDL_Window* window;
@@ -69,6 +72,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             );
             surface = SKSurface.Create(gpu, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
+            gpu.SetResourceCacheLimit((long)size.Width * size.Height * sizeof(uint) * CachedScreens);
         }
         return surface.Canvas;
     }

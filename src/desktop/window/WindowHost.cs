@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -41,13 +40,17 @@ public sealed class WindowHost : IDisposable
     public bool IsOpen => !isClosed && !world.QuitRequested;
 
     /// <summary>Plays at the game's frame rate until the window is closed.</summary>
-    internal void Run(QuitSignals signals, Task<SKImage> icon)
+    internal void Run(QuitSignals signals)
     {
         var pacer = new FramePacer();
+        // One frame for the launch scene, and one for the start screen that it loads.
+        Frame(0);
         Frame(0);
 
         // Nothing that the first picture can do without holds it up.
-        Window.SetIcon(icon.Result);
+        using (var icon = WindowIcon.Draw())
+            Window.SetIcon(icon);
+        WarmUp.Finish();
         Gamepads.Start();
         motionSensor = MotionSensor.Open();
 

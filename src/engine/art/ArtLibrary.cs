@@ -23,11 +23,14 @@ public sealed class ArtLibrary(Func<string, string?> readSheet, ArtLibrary? fall
     public static IEnumerable<string> NamesIn(string folder)
     {
         var library = InFolder(folder);
-        return Directory
-            .EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
-            .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)
-            .SelectMany(sheet => library.Sheet(sheet)!.SpriteIds.Select(id => $"{sheet}/{id}"));
+        return SheetsIn(folder).SelectMany(sheet => library.Sheet(sheet)!.SpriteIds.Select(id => $"{sheet}/{id}"));
+    }
+
+    /// <summary>Parses all the shipped art, which takes about a second: for another thread, so that no frame has to.</summary>
+    public static void ParseShipped()
+    {
+        foreach (var sheet in SheetsIn(ShippedFolder))
+            Shipped.Check(sheet);
     }
 
     public VectorSprite? Find(string name) =>
@@ -43,6 +46,12 @@ public sealed class ArtLibrary(Func<string, string?> readSheet, ArtLibrary? fall
 
     internal ArtSheet? Sheet(string name) =>
         sheets.GetOrAdd(name, name => IsPlain(name) && readSheet(name) is { } text ? new(this, name, text) : null);
+
+    private static IEnumerable<string> SheetsIn(string folder) =>
+        Directory
+            .EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
 
     private static bool IsPlain(string name) =>
         name.Split('/').All(part => part != "" && part.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'));

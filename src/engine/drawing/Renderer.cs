@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Wimo.Engine;
@@ -6,15 +7,21 @@ namespace Wimo.Engine;
 public sealed class Renderer : IDisposable
 {
     /// <summary>How many screens' worth of rasterised sprites may be kept.</summary>
-    private const int CachedScreens = 20;
+    private const int CachedScreens = 14;
 
+    private static readonly TimeSpan PreparingPerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly SKColor Bars = new(0x2E, 0x24, 0x40);
 
     private readonly World world;
     private readonly DrawList list = new();
     private readonly Painter painter = new();
 
+    private int preparedUpTo = -1;
+
     internal Renderer(World world) => this.world = world;
+
+    /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
+    public bool IsPreparing => preparedUpTo >= 0 && preparedUpTo != world.Lifecycle.Awakenings;
 
     /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
     public void Draw(SKCanvas canvas)
@@ -24,6 +31,7 @@ public sealed class Renderer : IDisposable
             painter.Rasters.Dispose();
         canvas.Clear(Bars);
         Draw(canvas, display.Margin, display.Scale, only: null);
+        Prepare();
         painter.Rasters.EndFrame((long)(display.Size.X * display.Size.Y) * sizeof(uint) * CachedScreens);
     }
 
@@ -125,6 +133,30 @@ public sealed class Renderer : IDisposable
         var first = only == null ? LastThatHidesAll() : 0;
         DrawItems(painter, list, first, 1, painter.Screen, static (screen, world) => Flat(screen, world), only);
         canvas.RestoreToCount(restore);
+    }
+
+    /// <summary>Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up.</summary>
+    private void Prepare()
+    {
+        if (preparedUpTo == world.Lifecycle.Awakenings)
+            return;
+        preparedUpTo = Math.Max(preparedUpTo, 0);
+        var began = Stopwatch.GetTimestamp();
+        list.CollectScreen(world.Scenes, withFlourishes: false);
+        var restore = painter.Canvas.Save();
+        var done = true;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (!(done = Stopwatch.GetElapsedTime(began) < PreparingPerFrame))
+                break;
+            if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label))
+                continue;
+            painter.Begin(Flat(painter.Screen, item.World), opacity: 0);
+            item.Graphic.Draw(painter, item.Rect);
+        }
+        painter.Canvas.RestoreToCount(restore);
+        if (done)
+            preparedUpTo = world.Lifecycle.Awakenings;
     }
 
     private int LastThatHidesAll()

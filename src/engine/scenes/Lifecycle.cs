@@ -13,8 +13,12 @@ internal sealed class Lifecycle(World world)
     private readonly List<Component> doomedComponents = [];
     private readonly List<(SceneObject Object, double When)> doomedObjects = [];
 
+    /// <summary>How often something has become active.</summary>
+    public int Awakenings { get; private set; }
+
     public void Wake(List<Component> components)
     {
+        Awakenings++;
         var waking = components
             .Where(component => !component.IsAwake)
             .OrderBy(component => !component.WakesFirst)

@@ -33,6 +33,13 @@ public sealed class Label : Graphic
     /// <summary>The text does not fit even at its smallest size.</summary>
     public bool Overflows => Block(Transform.Rect).Overflows;
 
+    /// <summary>Loads the font and its shaper ahead of the first text. Any thread may call it.</summary>
+    public static void LoadFonts()
+    {
+        Fonts.Shape("a", heavy: true, rightToLeft: false);
+        Fonts.Shape("a", heavy: false, rightToLeft: false);
+    }
+
     protected internal override void Draw(Painter painter, Rect rect)
     {
         if (string.IsNullOrEmpty(Text))

@@ -25,6 +25,9 @@ public sealed partial class Driver
         select (state, method.CreateDelegate<Action<Driver>>())
     ).ToDictionary();
 
+    /// <summary>Seconds that the player looks at each screen before playing it.</summary>
+    public float Dawdle { get; set; }
+
     /// <summary>Plays each state that comes until the game has settled in the given one.</summary>
     public Driver PlayUntil(string state) => PlayUntil(() => IsIn(state), state);
 
@@ -36,7 +39,7 @@ public sealed partial class Driver
             if (arrived())
                 return this;
             var state = State;
-            if (Photographer != null && !TryWaitUntil(() => State != state, PosingSeconds))
+            if (!TryWaitUntil(() => State != state, Photographer == null ? Dawdle : MathF.Max(Dawdle, PosingSeconds)))
                 Snap();
             if (State == state)
                 Players.GetValueOrDefault(state)?.Invoke(this);

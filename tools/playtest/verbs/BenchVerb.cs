@@ -8,6 +8,7 @@ namespace Wimo.Playtest;
 internal static class BenchVerb
 {
     private const double Megabyte = 1 << 20;
+    private const float SecondsToTakeAScreenIn = 3;
 
     public static Command Create(Verb verb)
     {
@@ -36,6 +37,7 @@ internal static class BenchVerb
 
     private static void Run(string output, int islands, string[] filters, Options options, int seed)
     {
+        WarmUp.Begin();
         var meter = new FrameMeter();
         var afterIsland = new List<double>();
         using var process = Process.GetCurrentProcess();
@@ -45,8 +47,9 @@ internal static class BenchVerb
         using (var game = Driver.Start(options, seed))
         {
             var host = Show(game, meter);
-            game.Step();
+            game.WaitUntil(() => game.MenuState != null);
             firstFrame = Math.Round((DateTime.Now - process.StartTime).TotalMilliseconds);
+            WarmUp.Finish();
             game.PlayUntil("menu-Intro");
             floor = Floor.MedianMilliseconds(host.Window);
             while (afterIsland.Count < islands)
@@ -76,6 +79,7 @@ internal static class BenchVerb
     {
         var host = new WindowHost(game.Phone);
         game.Closed += host.Dispose;
+        game.Dawdle = SecondsToTakeAScreenIn;
         meter.Watch(game, host);
         return host;
     }

@@ -3,6 +3,8 @@ namespace WimoFramework.WimoGame;
 /// <summary>The view of a screen, on its scene's top object. It plays the screen's entry and exit.</summary>
 public abstract class SceneMenuStateView : View, IAudioView
 {
+    private const float LongestPreparation = 0.5f;
+
     /// <summary>Given by the mediator.</summary>
     public AudioServices AudioServices { get; set; } = null!;
 
@@ -34,6 +36,9 @@ public abstract class SceneMenuStateView : View, IAudioView
     {
         // A screen that is being covered stays as it is until nobody can see it go.
         while (ScreenCover.IsClosing)
+            yield return null;
+        // A new one comes in when its pictures are ready, so that its entry is smooth.
+        for (var waited = 0f; World.Current.Renderer.IsPreparing && waited < LongestPreparation; waited += Time.Delta)
             yield return null;
         yield return PlayAnimation(trigger, state);
         onComplete();
