@@ -16,6 +16,8 @@ internal sealed class DesktopPlatform(Storage storage, string languageCode, Acti
 
     public string PersistentDataPath => storage.PersistentFolder;
 
+    public string TemporaryCachePath => storage.CacheFolder;
+
     public SystemLanguage Language { get; } =
         languageCode.Split('-', '_')[0].ToLowerInvariant() switch
         {

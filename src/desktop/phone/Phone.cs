@@ -48,7 +48,7 @@ public sealed class Phone : IDisposable
 
     public Vibrator Vibrator { get; }
 
-    /// <summary>The links that a headless phone was asked to open, oldest first.</summary>
+    /// <summary>The links and shared files that a headless phone was asked to open, oldest first.</summary>
     public IReadOnlyList<Uri> OpenedLinks => openedLinks;
 
     /// <summary>A phone on this machine's clock and hardware, to be shown in a window.</summary>
@@ -83,11 +83,13 @@ public sealed class Phone : IDisposable
         Add<IVibrator>(Vibrator);
         Add<IPreferences>(new Preferences(Path.Combine(Storage.PersistentFolder, "preferences.json")));
         Add<IKeyStore>(new KeyStore(Path.Combine(Storage.DataFolder, "keystore.key")));
-        Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst));
+        Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst, Storage.PicturesFolder));
         WebServices.Add(World.Devices, Options.Backend, Settings, Storage);
         Add<IMicrophoneDevice>(IsReal ? new SystemMicrophone() : new HeadlessMicrophone());
         Add<IPermissions>(new Permissions());
         Add<ICameraDevice>(new DesktopCamera(Options.Camera, IsReal));
+        Add<IPlaneDetector>(new LevelFloor(Options.Camera));
+        Add<IShareSheet>(new ShareSheet(IsReal ? SystemOpener.Open : openedLinks.Add));
         World.Get<SpaceBarShake>();
     }
 

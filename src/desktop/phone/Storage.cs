@@ -28,6 +28,9 @@ public sealed class Storage : IDisposable
     /// <summary>The game's own folder, with the saved games.</summary>
     public string PersistentFolder { get; }
 
+    /// <summary>Beside the game's own folder, for files that need not last. It may not exist yet.</summary>
+    public string CacheFolder => Path.Combine(Path.GetDirectoryName(PersistentFolder)!, "cache");
+
     /// <summary>Where photo albums go. It may not exist yet.</summary>
     public string PicturesFolder { get; }
 

@@ -31,12 +31,16 @@ public sealed class AnimatorGraph
 
     public IReadOnlyList<AnimatorState> States => states;
 
-    /// <summary>The parameters that its transitions name.</summary>
+    /// <summary>Parameters that only code reads.</summary>
+    public List<AnimatorParameter> Declared { get; } = [];
+
+    /// <summary>The parameters that its transitions name, and the declared ones.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters =>
         [
             .. AnyStateTransitions
                 .Concat(states.SelectMany(state => state.Transitions))
                 .SelectMany(way => way.Parameters)
+                .Concat(Declared)
                 .Distinct(),
         ];
 

@@ -2,9 +2,10 @@ namespace Wimo.Engine;
 
 public enum ParameterKind
 {
-    Trigger,
-    Bool,
-    Integer,
+    Float = 1,
+    Integer = 3,
+    Bool = 4,
+    Trigger = 9,
 }
 
 /// <summary>A named value that a graph's transitions wait for.</summary>

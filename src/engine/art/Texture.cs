@@ -49,6 +49,14 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
             : Drawn(decoded.Width, decoded.Height, canvas => canvas.DrawImage(decoded, 0, 0, Painter.Smooth));
     }
 
+    /// <summary>A copy of an area, counted in whole pixels from the bottom left.</summary>
+    public Texture Cut(Rect area) =>
+        Drawn(
+            (int)area.Width,
+            (int)area.Height,
+            canvas => canvas.DrawImage(Image, -(int)area.X, (int)area.Y + (int)area.Height - Height, Painter.Smooth)
+        );
+
     public void Apply()
     {
         image?.Dispose();
@@ -57,7 +65,7 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png);
 
-    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
+    public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
     public override void Paint(SKCanvas canvas) => canvas.DrawImage(Image, 0, 0, Painter.Smooth);
 
@@ -72,10 +80,10 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
         return texture;
     }
 
-    private byte[] Encode(SKEncodedImageFormat format)
+    private byte[] Encode(SKEncodedImageFormat format, int quality = 100)
     {
         Apply();
-        using var data = Image.Encode(format, 90);
+        using var data = Image.Encode(format, quality);
         return data.ToArray();
     }
 }

@@ -27,6 +27,9 @@ public interface IPlatform
     /// <summary>Without a closing slash.</summary>
     string PersistentDataPath { get; }
 
+    /// <summary>For files that need not last. It may not exist yet.</summary>
+    string TemporaryCachePath { get; }
+
     SystemLanguage Language { get; }
     string DeviceUniqueIdentifier { get; }
     string DeviceModel { get; }

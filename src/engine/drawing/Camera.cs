@@ -21,8 +21,30 @@ public sealed class Camera : Component
     /// <summary>From the screen's bottom to its top, in degrees.</summary>
     public float? FieldOfView { get; set; }
 
+    public float FarClip { get; set; } = 100;
+
+    /// <summary>The object on a canvas that shows what this camera sees.</summary>
+    public SceneObject? Picture { get; set; }
+
+    /// <summary>Holds what the camera sees from now on.</summary>
+    public RenderTexture? Target
+    {
+        get;
+        set
+        {
+            field?.Source = null;
+            (field = value)?.Source = Render;
+        }
+    }
+
+    public static float Aspect => Display.Current.DesignSize.X / Display.Current.DesignSize.Y;
+
+    /// <summary>From a perspective camera's own space to the screen, which spans -1 to 1 both ways.</summary>
+    public Matrix4x4 Projection =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView!.Value), Aspect, Near, FarClip);
+
     /// <summary>From world space to the camera's own.</summary>
-    internal Matrix4x4 View =>
+    public Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Transform.Position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
@@ -31,6 +53,10 @@ public sealed class Camera : Component
 
     /// <summary>From (0, 0) at the bottom left to (1, 1).</summary>
     public static Vector2 ScreenToViewport(Vector2 screenPoint) => screenPoint / Display.Current.Size;
+
+    /// <summary>What the camera sees now, at the screen's size and without whatever lies over it.</summary>
+    public Texture Render() =>
+        Object.World.Renderer.Capture(Picture ?? throw new InvalidOperationException($"Nothing shows {Object.Path}."));
 
     /// <param name="depth">How far in front of a perspective camera the point lies.</param>
     public Vector3 ScreenToWorld(Vector2 screenPoint, float depth = 0) =>
@@ -78,7 +104,7 @@ public sealed class Camera : Component
 
 /// <summary>
 /// Shows a 3D stage through a perspective camera, over the whole screen. The stage lies outside every canvas; its
-/// graphics are flat pictures drawn furthest first, within the sort order of any canvas inside it.
+/// graphics are flat pictures drawn furthest first, within their <see cref="StageLayer"/>.
 /// </summary>
 public sealed class StageView(Camera camera, SceneObject stage) : Graphic
 {
@@ -100,4 +126,10 @@ public sealed class StageView(Camera camera, SceneObject stage) : Graphic
             static (view, seen) => view.Camera.Project(seen) is { } flat ? view.Screen.PreConcat(flat) : null
         );
     }
+}
+
+/// <summary>Draws part of a stage before or after the rest, however far away it is: what lies on the floor comes first.</summary>
+public sealed class StageLayer(int order) : Component
+{
+    public int Order { get; set; } = order;
 }

@@ -89,6 +89,9 @@ internal sealed class DrawList
             case Canvas canvas:
                 (state.Shown, state.Order) = (canvas.Enabled, canvas.SortOrder ?? state.Order);
                 break;
+            case StageLayer layer:
+                state.Order = layer.Order;
+                break;
             case Raycaster raycaster:
                 state.Reachable = raycaster.Enabled;
                 break;

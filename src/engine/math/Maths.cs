@@ -51,6 +51,14 @@ public static class Maths
             float.DegreesToRadians(z)
         );
 
+    /// <summary>The degrees that <see cref="Euler"/> makes this rotation from.</summary>
+    public static Vector3 EulerAngles(this Quaternion rotation)
+    {
+        var axes = Matrix4x4.CreateFromQuaternion(rotation);
+        var pitch = float.Atan2Pi(-axes.M32, float.Hypot(axes.M31, axes.M33));
+        return new Vector3(pitch, float.Atan2Pi(axes.M31, axes.M33), float.Atan2Pi(axes.M12, axes.M22)) * 180;
+    }
+
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 
     public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);

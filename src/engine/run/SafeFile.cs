@@ -20,12 +20,14 @@ public static class SafeFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));
+
     /// <summary>Writes, or logs why it could not and leaves the old file as it was.</summary>
-    public static bool TryWrite(string path, string text)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            Write(path, text);
+            Write(path, bytes);
             return true;
         }
         catch (Exception exception) when (IsFileError(exception))
@@ -33,6 +35,15 @@ public static class SafeFile
             Log.Error($"[SafeFile] {path} could not be saved: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>The path itself while nothing has it, and else with the first free number before its extension.</summary>
+    public static string Unused(string path)
+    {
+        var free = path;
+        for (var number = 2; Path.Exists(free); number++)
+            free = $"{Path.ChangeExtension(path, null)}_{number}{Path.GetExtension(path)}";
+        return free;
     }
 
     /// <summary>Renames a file that is about to be replaced, never over one kept earlier.</summary>

@@ -15,6 +15,7 @@ public sealed partial class Driver : IDisposable
 
     private readonly DeadEndWatch deadEnds;
     private Animator? sceneGraph;
+    private bool isSideways;
 
     private Driver(Phone phone) => (Phone, deadEnds) = (phone, new DeadEndWatch(phone.World));
 
@@ -32,6 +33,9 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>False lets frames run ahead of requests, as they do in a window.</summary>
     public bool WaitsForNetwork { get; set; } = true;
+
+    /// <summary>False keeps the window's shape when the game asks for another, as a maximised one does.</summary>
+    public bool TurnsPhone { get; set; } = true;
 
     /// <summary>Such as "menu-Intro"; inside the round "game-Trap", and inside the AR scene "ar-TakePhoto".</summary>
     public string State =>
@@ -72,6 +76,7 @@ public sealed partial class Driver : IDisposable
                 World.AwaitTracked(NetworkPatience);
             Stepping?.Invoke();
             World.Step(FrameSeconds);
+            TurnPhone();
             Stepped?.Invoke();
             ThrowFaults();
             if (deadEnds.Look() is { } deadEnd)
@@ -122,6 +127,16 @@ public sealed partial class Driver : IDisposable
         Closed?.Invoke();
         if (sound)
             ThrowFaults();
+    }
+
+    private void TurnPhone()
+    {
+        var (display, size) = (World.Display, World.Display.WindowSize);
+        if (!TurnsPhone || display.IsLandscape == isSideways)
+            return;
+        isSideways = display.IsLandscape;
+        if (size.X > size.Y != isSideways)
+            display.WindowSize = new(size.Y, size.X);
     }
 
     private void ThrowFaults()

@@ -1,7 +1,7 @@
 namespace Wimo.Desktop;
 
 /// <summary>Lands each call into Android on a desktop stand-in.</summary>
-internal sealed class AndroidBridge(IVibrator motor, MessageBox ask) : IAndroidBridge
+internal sealed class AndroidBridge(IVibrator motor, MessageBox ask, string picturesFolder) : IAndroidBridge
 {
     private const int ApiLevel = 30;
 
@@ -14,6 +14,7 @@ internal sealed class AndroidBridge(IVibrator motor, MessageBox ask) : IAndroidB
             "wimo.plugins.PopupManager" => new PopupPlugin(ask),
             "wimo.plugins.PermissionGranter" => new PermissionPlugin(ask),
             "wimo.plugins.DatePicker" => new PickerPlugin(ask),
+            "wimo.plugins.WimoScreenshotSaver" => new AlbumPlugin(picturesFolder),
             _ when name.EndsWith(".WimoContentProviderClient", StringComparison.Ordinal) => new CompanionApp(),
             _ => throw new AndroidException($"There is no class {name}."),
         };

@@ -39,6 +39,8 @@ internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevic
 
     public void Recentre() => viewpoint = Viewpoint.Start;
 
+    public void Tilt(float degrees) => viewpoint = viewpoint with { Pitch = viewpoint.Pitch + degrees };
+
     public void Close()
     {
         source?.Dispose();

@@ -11,6 +11,9 @@ public sealed class CameraFeed(Camera? lens = null) : Graphic
 
     private bool isRefused;
 
+    /// <summary>Where the camera's world lies in the scene, when the two are not the same.</summary>
+    public Transform? Origin { get; init; }
+
     public CameraStatus Status => isRefused ? CameraStatus.Refused : Source.Status;
 
     /// <summary>There will be no picture: the camera is missing, was refused or has been unplugged.</summary>
@@ -32,8 +35,8 @@ public sealed class CameraFeed(Camera? lens = null) : Graphic
         Source.Poll();
         if (lens != null && Frame is { } frame)
             (lens.Transform.Position, lens.Transform.Rotation, lens.FieldOfView) = (
-                frame.Position,
-                frame.Rotation,
+                Origin?.ToWorld(frame.Position) ?? frame.Position,
+                (Origin?.Rotation ?? Quaternion.Identity) * frame.Rotation,
                 frame.FieldOfView
             );
     }

@@ -47,5 +47,8 @@ public interface ICameraDevice
     /// <summary>Puts the camera back where it started: above the origin, looking along z and a little down.</summary>
     void Recentre();
 
+    /// <summary>Points the camera further down, or up when negative, where no hand holds it.</summary>
+    void Tilt(float degrees) { }
+
     void Close();
 }

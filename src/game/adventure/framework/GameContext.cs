@@ -18,7 +18,7 @@ public abstract class GameContext<TModel>(ContextView view, ContextStartup start
     {
         Mediators.Bind<FitnessPanelGameplayView, FitnessPanelGameplayMediator>();
         Mediators.Bind<WimoMiniGameView, WimoMiniGameMediator>();
-        // PENDING(camera): Mediators.Bind<ARSceneLoadView, ARSceneLoadMediator>();
+        Mediators.Bind<ARSceneLoadView, ARSceneLoadMediator>();
     }
 
     protected override void BindCommands()

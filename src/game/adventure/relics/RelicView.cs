@@ -50,9 +50,6 @@ public sealed class RelicView : SceneMenuStateView
     public WimoAnimator MenuStateMachine { get; set; } = null!;
     public DriftmoorGameModel? gameModel { get; private set; }
 
-    // PENDING(camera): ARBaseView.AR_SUPPORTED
-    private static bool ArSupported => false;
-
     private bool OnLastRelic => artifactIndex + 1 == relic3D.Length;
 
     private bool MoreTreasures =>
@@ -159,7 +156,7 @@ public sealed class RelicView : SceneMenuStateView
         TurnPage();
     }
 
-    public void OnArtifactClick() => testARCompatibility(ArSupported);
+    public void OnArtifactClick() => testARCompatibility(ARBaseView.AR_SUPPORTED);
 
     public void testARCompatibility(bool value)
     {
@@ -216,7 +213,7 @@ public sealed class RelicView : SceneMenuStateView
         button[0].Get<CanvasGroup>().Alpha = artifactIndex == 0 ? Dimmed : 1;
         button[1].Get<CanvasGroup>().Alpha = OnLastRelic && !MoreTreasures ? Dimmed : 1;
         // A camera button that can do nothing is not held out to a child.
-        artifactButton.Object.SetActive(artifactButton.Interactable && ArSupported);
+        artifactButton.Object.SetActive(artifactButton.Interactable && ARBaseView.AR_SUPPORTED);
     }
 
     private void TurnToRelic(int index)

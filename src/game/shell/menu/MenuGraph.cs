@@ -129,7 +129,7 @@ internal sealed class MenuGraph
             new PendingMenuState(WimoScene.PombleMinigame, Next) { Popup = true }
         );
 
-        arScene = menu.State("ARScene", null, forgetIsland, new PendingMenuState(WimoScene.ARScene, Next));
+        arScene = menu.State("ARScene", null, forgetIsland, new ARSceneMenuState());
 
         rating = menu.State("Rating", new RatingMenuState());
 

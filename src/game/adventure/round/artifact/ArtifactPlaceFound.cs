@@ -10,9 +10,6 @@ public sealed class ArtifactPlaceFound : RoundStateView
     public CanvasGroup FoundImage = null!;
     public CanvasGroup FoundText = null!;
 
-    // PENDING(camera): ARBaseView.AR_SUPPORTED
-    private static bool ARSupported => false;
-
     public override void OnStateEnter()
     {
         artifactNameText.Text = Localization.GetText(Islands.GetAltarName(controller.Island)!);
@@ -21,14 +18,14 @@ public sealed class ArtifactPlaceFound : RoundStateView
             (FoundImage.Alpha, FoundText.Alpha) = (0, 1);
         controller.UnlockIsland();
         // Only from here on does the menus' "Back" lead to the AR scene, and not to the exit prompt.
-        controller.StateMachine.SetBool(MenuStateCondition.AltarFound, ARSupported);
+        controller.StateMachine.SetBool(MenuStateCondition.AltarFound, ARBaseView.AR_SUPPORTED);
         StartRoutine(LeadOn());
         PlaySFX("SFX_ArtifactFound");
     }
 
     public void GoToARSceneOrGetArtifact()
     {
-        if (ARSupported)
+        if (ARBaseView.AR_SUPPORTED)
             controller.ExitGameScene();
         else
             GoToNextState();
@@ -37,7 +34,7 @@ public sealed class ArtifactPlaceFound : RoundStateView
     private IEnumerator LeadOn()
     {
         yield return Wait.Seconds(3);
-        controller.SetDoorsTransitionSignal.Dispatch(ARSupported);
+        controller.SetDoorsTransitionSignal.Dispatch(ARBaseView.AR_SUPPORTED);
         yield return Wait.Seconds(2);
         GoToARSceneOrGetArtifact();
     }

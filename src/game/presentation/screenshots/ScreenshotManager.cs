@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace WimoFramework.WimoGame;
+
+/// <summary>Which event reports the end of a save.</summary>
+public enum ImageType
+{
+    IMAGE = 0,
+    SCREENSHOT = 1,
+}
+
+/// <summary>How far a save has come; also the answer of the gallery plugin.</summary>
+public enum SaveStatus
+{
+    NOTSAVED = 0,
+    SAVED = 1,
+    DENIED = 2,
+    TIMEOUT = 3,
+}
+
+/// <summary>
+/// Saves the screen or a texture as a file, and on Android adds it to an album. A save reports its file's path, or else
+/// the name of the <see cref="SaveStatus"/> that it failed with.
+/// </summary>
+public sealed class ScreenshotManager : Component
+{
+    private const int JpegQuality = 75;
+    private const int MostRequests = 30;
+    private const float SecondsBetweenRequests = 0.5f;
+
+    private IAndroidObject? obj;
+
+    public static event Action<Texture> OnScreenshotTaken
+    {
+        add => Run.Taken += value;
+        remove => Run.Taken -= value;
+    }
+
+    public static event Action<string> OnScreenshotSaved
+    {
+        add => Run.ScreenshotSaved += value;
+        remove => Run.ScreenshotSaved -= value;
+    }
+
+    public static event Action<string> OnImageSaved
+    {
+        add => Run.ImageSaved += value;
+        remove => Run.ImageSaved -= value;
+    }
+
+    /// <summary>Made on first use, and again once it has gone with its scene.</summary>
+    public static ScreenshotManager Instance =>
+        Run.instance is { IsDestroyed: false } living
+            ? living
+            : Scenes.Current.Add(new SceneObject(nameof(ScreenshotManager))).Add<ScreenshotManager>();
+
+    private static State Run => World.State<State>();
+
+    private static bool OnAndroid => App.Platform.Kind == RuntimePlatform.Android;
+
+    /// <summary>Whether what a save reported is a path.</summary>
+    public static bool Succeeded(string result) => !Enum.IsDefined(typeof(SaveStatus), result);
+
+    /// <param name="screenArea">In pixels; the empty rectangle stands for the whole screen.</param>
+    public static void SaveScreenshot(string fileName, string albumName, string fileType, Rect screenArea = default)
+    {
+        Log.Info($"Save screenshot to gallery {fileName}");
+        if (screenArea == default)
+            screenArea = new Rect(0, 0, Display.Width, Display.Height);
+        Instance.StartRoutine(Instance.GrabScreenshot(fileName, albumName, fileType, screenArea));
+    }
+
+    public static void SaveImage(Texture texture, string fileName, string albumName, string fileType)
+    {
+        Log.Info($"Save image to gallery {fileName}");
+        var (bytes, extension) = Encode(texture, fileType);
+        Instance.StartRoutine(Instance.Save(bytes, PathOf(albumName, fileName + extension), ImageType.IMAGE));
+    }
+
+    protected override void Awake()
+    {
+        if (Run.instance is { IsDestroyed: false })
+        {
+            Object.Destroy();
+            return;
+        }
+        Run.instance = this;
+        obj = OnAndroid ? Android.Class("wimo.plugins.WimoScreenshotSaver") : null;
+    }
+
+    protected override void OnDestroy() => obj?.Dispose();
+
+    private static (byte[] Bytes, string Extension) Encode(Texture texture, string fileType) =>
+        fileType == "png" ? (texture.EncodePng(), ".png") : (texture.EncodeJpeg(JpegQuality), ".jpg");
+
+    private static string PathOf(string albumName, string file) =>
+        OnAndroid ? Path.Combine(App.PersistentDataPath, albumName, file) : $"{App.PersistentDataPath}/{file}";
+
+    private static IEnumerator Wait(float delay)
+    {
+        yield return Wimo.Engine.Wait.RealSeconds(delay);
+    }
+
+    private IEnumerator GrabScreenshot(string fileName, string albumName, string fileType, Rect screenArea)
+    {
+        yield return Wimo.Engine.Wait.EndOfFrame;
+        var texture = World.Current.Renderer.Capture().Cut(screenArea);
+        var (bytes, extension) = Encode(texture, fileType);
+        Run.Taken?.Invoke(texture);
+        var time = Time.Now.ToString("hh-mm-ss_dd-MM-yy", CultureInfo.InvariantCulture);
+        StartRoutine(Save(bytes, PathOf(albumName, $"{fileName}_{time}{extension}"), ImageType.SCREENSHOT));
+    }
+
+    private IEnumerator Save(byte[] bytes, string path, ImageType imageType)
+    {
+        // Names repeat every twelve hours, and a photo must never replace another.
+        path = SafeFile.Unused(path);
+        var written = SafeFile.TryWrite(path, bytes);
+        var status = written && obj == null ? SaveStatus.SAVED : SaveStatus.NOTSAVED;
+        for (var count = 1; written && status == SaveStatus.NOTSAVED; count++)
+        {
+            status = count > MostRequests ? SaveStatus.TIMEOUT : (SaveStatus)(int)obj!.Call("addImageToGallery", path)!;
+            yield return Wait(SecondsBetweenRequests);
+        }
+        var saved = imageType == ImageType.SCREENSHOT ? Run.ScreenshotSaved : Run.ImageSaved;
+        saved?.Invoke(status == SaveStatus.SAVED ? path : $"{status}");
+    }
+
+    private sealed class State
+    {
+        public ScreenshotManager? instance;
+        public Action<Texture>? Taken;
+        public Action<string>? ScreenshotSaved;
+        public Action<string>? ImageSaved;
+    }
+}
