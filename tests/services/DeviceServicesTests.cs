@@ -45,7 +45,9 @@ public sealed class DeviceServicesTests : ServicesRig
     public void PulsesAndPatternsReachTheMotorThroughTheBridge()
     {
         var motor = new RecordingMotor();
-        Phone.World.Devices.Add<IAndroidBridge>(new AndroidBridge(motor, MessageBoxes.PressFirst, Phone.Storage.PicturesFolder));
+        Phone.World.Devices.Add<IAndroidBridge>(
+            new AndroidBridge(motor, MessageBoxes.PressFirst, Phone.Storage.PicturesFolder)
+        );
         var feedback = new VibrationFeedBackTypes();
         feedback.VibrateLight();
         feedback.VibrateMed();
@@ -79,7 +81,11 @@ public sealed class DeviceServicesTests : ServicesRig
         string[] buttons = [];
         MessageState? answer = null;
         Phone.World.Devices.Add<IAndroidBridge>(
-            new AndroidBridge(Phone.Vibrator, (_, _, shown) => (buttons = shown) is [] ? -1 : pressed, Phone.Storage.PicturesFolder)
+            new AndroidBridge(
+                Phone.Vibrator,
+                (_, _, shown) => (buttons = shown) is [] ? -1 : pressed,
+                Phone.Storage.PicturesFolder
+            )
         );
         AndroidDialog.Completed.AddListener(reported => answer = reported);
         var popups = new NativeMessageTypes();

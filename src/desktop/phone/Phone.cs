@@ -83,7 +83,9 @@ public sealed class Phone : IDisposable
         Add<IVibrator>(Vibrator);
         Add<IPreferences>(new Preferences(Path.Combine(Storage.PersistentFolder, "preferences.json")));
         Add<IKeyStore>(new KeyStore(Path.Combine(Storage.DataFolder, "keystore.key")));
-        Add<IAndroidBridge>(new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst, Storage.PicturesFolder));
+        Add<IAndroidBridge>(
+            new AndroidBridge(Vibrator, IsReal ? MessageBoxes.Ask : MessageBoxes.PressFirst, Storage.PicturesFolder)
+        );
         WebServices.Add(World.Devices, Options.Backend, Settings, Storage);
         Add<IMicrophoneDevice>(IsReal ? new SystemMicrophone() : new HeadlessMicrophone());
         Add<IPermissions>(new Permissions());

@@ -16,14 +16,14 @@ public sealed class PlaneFinder : Component
 public sealed class PlaneRaycaster : Component
 {
     /// <summary>Fills the list with the hits in the scene's space, nearest first.</summary>
-    public bool Raycast(Vector2 screenPoint, List<Pose> hits)
+    public bool Raycast(Vector2 screenPoint, List<PlaneHit> hits)
     {
         hits.Clear();
         var seen = Object.Get<SessionOrigin>().Camera.ScreenPointToRay(screenPoint);
         var from = Transform.ToLocal(seen.Origin);
         var ray = new Ray(from, Vector3.Normalize(Transform.ToLocal(seen.At(1)) - from));
         if (Device.Get<IPlaneDetector>().Raycast(ray, Object.Get<PlaneFinder>().Detects) is { } hit)
-            hits.Add(new Pose(Transform.ToWorld(hit.Position), Transform.Rotation * hit.Rotation));
+            hits.Add(new PlaneHit(Transform.ToWorld(hit.Position), Transform.Rotation * hit.Rotation));
         return hits.Count > 0;
     }
 }

@@ -41,7 +41,12 @@ public sealed class Camera : Component
 
     /// <summary>From a perspective camera's own space to the screen, which spans -1 to 1 both ways.</summary>
     public Matrix4x4 Projection =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView!.Value), Aspect, Near, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            float.DegreesToRadians(FieldOfView!.Value),
+            Aspect,
+            Near,
+            FarClip
+        );
 
     /// <summary>From world space to the camera's own.</summary>
     public Matrix4x4 View =>

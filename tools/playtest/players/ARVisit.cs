@@ -35,7 +35,10 @@ public static class ARVisit
     [Plays("ar-SharePhoto")]
     public static void PutTheCameraAway(Driver game)
     {
-        game.WaitUntil(() => game.See<ARSceneGameController>().screenshotDataPath != null, what: "the photo to be saved");
+        game.WaitUntil(
+            () => game.See<ARSceneGameController>().screenshotDataPath != null,
+            what: "the photo to be saved"
+        );
         game.Press("ar_photo_done");
     }
 
@@ -53,7 +56,10 @@ public static class ARVisit
         Options? options = null,
         Action<Phone>? prepare = null,
         Action<Driver>? arrange = null
-    ) => RoundStage.Start(DMGameState.ArtifactPlaceFound, island, options, prepare: prepare, arrange: arrange).PlayUntil("menu-ARScene");
+    ) =>
+        RoundStage
+            .Start(DMGameState.ArtifactPlaceFound, island, options, prepare: prepare, arrange: arrange)
+            .PlayUntil("menu-ARScene");
 
     /// <summary>The photos in the game's album, by name.</summary>
     public static string[] Album(Driver game) =>
@@ -98,7 +104,11 @@ public static class ARVisit
     {
         if (tour.Options.Camera == CameraMode.Off)
             return;
-        using var game = Arrive(3, tour.Options, phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way"));
+        using var game = Arrive(
+            3,
+            tour.Options,
+            phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way")
+        );
         game.TurnsPhone = false;
         game.PlayUntil("ar-TakePhoto").Wait(1);
         tour.Join(game).Snap("ar-TakePhoto-upright");

@@ -7,14 +7,14 @@ internal sealed class LevelFloor(CameraMode mode) : IPlaneDetector
 
     public bool IsSupported => mode != CameraMode.Off;
 
-    public Pose? Raycast(Ray ray, PlaneKinds kinds)
+    public PlaneHit? Raycast(Ray ray, PlaneKinds kinds)
     {
         var distance = -ray.Origin.Y / ray.Direction.Y;
         return
             (kinds & PlaneKinds.Horizontal) != 0
             && Device.Get<ICameraDevice>().Status == CameraStatus.Running
             && distance is > 0 and <= FurthestMetres
-            ? new Pose(ray.At(distance), Quaternion.Identity)
+            ? new PlaneHit(ray.At(distance), Quaternion.Identity)
             : null;
     }
 }

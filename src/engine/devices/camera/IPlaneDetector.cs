@@ -1,7 +1,7 @@
 namespace Wimo.Engine;
 
 /// <summary>A place on a surface; the rotation's up axis stands on it.</summary>
-public readonly record struct Pose(Vector3 Position, Quaternion Rotation);
+public readonly record struct PlaneHit(Vector3 Position, Quaternion Rotation);
 
 [Flags]
 public enum PlaneKinds
@@ -17,5 +17,5 @@ public interface IPlaneDetector
     bool IsSupported { get; }
 
     /// <summary>Where a ray first meets a surface of those kinds.</summary>
-    Pose? Raycast(Ray ray, PlaneKinds kinds);
+    PlaneHit? Raycast(Ray ray, PlaneKinds kinds);
 }

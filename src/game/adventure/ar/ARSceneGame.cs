@@ -5,7 +5,9 @@ public sealed class ARSceneGameController : ARBaseGameController<DriftmoorGameMo
 {
     /// <summary>The island of this visit: the relic chosen in the cabinet, or else the one just played.</summary>
     public int Island =>
-        WimoDeviceSession.openedARSceneFromRelicRoom ? WimoDeviceSession.relicSelected : WimoDeviceSession.IslandSelected;
+        WimoDeviceSession.openedARSceneFromRelicRoom
+            ? WimoDeviceSession.relicSelected
+            : WimoDeviceSession.IslandSelected;
 
     protected override void CastHitObject(PointerEvent eventData, RayHit hit, Ray ray) { }
 

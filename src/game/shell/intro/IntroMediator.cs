@@ -56,7 +56,8 @@ public sealed class IntroMediator : SceneMenuStateMediator
         base.OnRegister();
         StartRoutine(OskoCheck());
         setWimoBackgroundCanvas.Dispatch(1);
-        if (!ARBaseView.hasCheckedForARCompatibility) ARBaseView.S_CheckSuportedTech();
+        if (!ARBaseView.hasCheckedForARCompatibility)
+            ARBaseView.S_CheckSuportedTech();
     }
 
     public IEnumerator OskoCheck()

@@ -15,7 +15,9 @@ public abstract class ARBaseMediator : SceneMenuStateMediator
         Log.Info($"******* {ARbaseView.Name}");
         wimoRootAudioListener = AudioServices.Object.Get<AudioListener>();
         wimoRootAudioListener.Enabled = false;
-        ARbaseView.ar_Object.FindInChildren<SessionOrigin>(includeInactive: true)!.Camera.Object.GetOrAdd<AudioListener>();
+        ARbaseView
+            .ar_Object.FindInChildren<SessionOrigin>(includeInactive: true)!
+            .Camera.Object.GetOrAdd<AudioListener>();
         Log.Error("AR SUPORTED");
         ARbaseView.CheckSuportedTech();
     }

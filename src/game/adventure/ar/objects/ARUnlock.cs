@@ -21,7 +21,11 @@ public class ARUnlock : Component
     {
         Object.SetParent(originalParent, keepWorldPose: true);
         chasingTarget = false;
-        (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (default, Quaternion.Identity, Vector3.One);
+        (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (
+            default,
+            Quaternion.Identity,
+            Vector3.One
+        );
     }
 
     protected override void Start() => originalParent = Object.Parent;

@@ -7,7 +7,7 @@ public sealed class ARActionController : Component
     public Camera InteractionCamera = null!;
     public ARSpawnObjectsBaseView SpawnObjectsBaseView = null!;
 
-    private readonly List<Pose> hits = [];
+    private readonly List<PlaneHit> hits = [];
 
     public PlaneRaycaster arRaycastManager { get; set; } = null!;
     public SessionOrigin arSessionOrigin { get; set; } = null!;

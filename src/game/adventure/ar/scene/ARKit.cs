@@ -40,8 +40,12 @@ internal static class ARKit
     public static SceneObject CheeringPair(ARSceneGameController controller) =>
         Layer(
             "Pair",
-            Cheering(290, () => controller.WimoDeviceSession.ParentSelected).At(Anchor.BottomLeft, 160, 50).Jumps(36, 0.7f),
-            Cheering(260, () => controller.WimoDeviceSession.ChildSelected).At(Anchor.BottomRight, -155, 50).Jumps(70, 0.5f)
+            Cheering(290, () => controller.WimoDeviceSession.ParentSelected)
+                .At(Anchor.BottomLeft, 160, 50)
+                .Jumps(36, 0.7f),
+            Cheering(260, () => controller.WimoDeviceSession.ChildSelected)
+                .At(Anchor.BottomRight, -155, 50)
+                .Jumps(70, 0.5f)
         );
 
     public static SceneObject Cheering(float width, Func<int> character)
@@ -55,7 +59,9 @@ internal static class ARKit
         Layer(
             "Keys",
             Cluster("ar/walk", Key.W, Key.A, Key.S, Key.D).At(Anchor.BottomLeft, 175, 125),
-            Cluster("ar/look", Key.Up, Key.Left, Key.Down, Key.Right).At(Anchor.BottomRight, -175, 125).Having(new OnlyWhereDrawn())
+            Cluster("ar/look", Key.Up, Key.Left, Key.Down, Key.Right)
+                .At(Anchor.BottomRight, -175, 125)
+                .Having(new OnlyWhereDrawn())
         );
 
     private static SceneObject Cluster(Sprite purpose, Key up, Key left, Key down, Key right) =>

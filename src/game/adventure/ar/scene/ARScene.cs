@@ -19,20 +19,19 @@ internal static class ARScene
 
         var canvas = Surface("Game", Layers.Screen + 2).TakesPointers().Having(controller, graph, game, finder);
         game.canvas = canvas.Get<Canvas>();
-        canvas.With(
-            [
-                NoCamera(controller, out var reason).Keep(out screen.noARView),
-                .. PlacementPanels.Build(game, finder),
-                .. PhotoPanels.Build(game),
-                Restored(controller),
-            ]
-        );
+        canvas.With([
+            NoCamera(controller, out var reason).Keep(out screen.noARView),
+            .. PlacementPanels.Build(game, finder),
+            .. PhotoPanels.Build(game),
+            Restored(controller),
+        ]);
 
         var root = Group(
                 WimoScene.ARScene,
                 IslandCatalog.Database(),
                 // Seen while there is no picture from the camera.
-                Surface("Island", Layers.Screen).With(Backdrop(IslandCatalog.Art[0].Picture("backdrop")).ShowsIsland(controller, "backdrop")),
+                Surface("Island", Layers.Screen)
+                    .With(Backdrop(IslandCatalog.Art[0].Picture("backdrop")).ShowsIsland(controller, "backdrop")),
                 ARStage.Build(finder, out var feed).Keep(out screen.ar_Object),
                 canvas
             )
@@ -66,7 +65,10 @@ internal static class ARScene
             .Panel(
                 ARStates.RestoredArtifact,
                 Confetti().At(y: 200),
-                Title(null, 980, 220, 96).At(Anchor.Top, y: -160).PopsIn(0.2f).Bind<Label>(it => view.youveRestoredText = it),
+                Title(null, 980, 220, 96)
+                    .At(Anchor.Top, y: -160)
+                    .PopsIn(0.2f)
+                    .Bind<Label>(it => view.youveRestoredText = it),
                 SpeechBubble(null, 940, 190)
                     .At(Anchor.Top, y: -380)
                     .PopsIn(0.5f)
@@ -104,7 +106,9 @@ internal static class ARScene
                             Picture("ar/camera-asleep", 400).At(y: 290).Breathes(),
                             words,
                             Text("ar_camera_never_mind", 800, 170, 52).At(y: -150),
-                            PillButton("ar_camera_ok", Icon.Check, width: 520).At(y: -350).OnClick(() => notice.SetActive(false))
+                            PillButton("ar_camera_ok", Icon.Check, width: 520)
+                                .At(y: -350)
+                                .OnClick(() => notice.SetActive(false))
                         )
                         .PopsIn()
                 )

@@ -15,7 +15,8 @@ internal static class ARStage
             .With(
                 Group(
                         "Camera",
-                        Group("Body").Having(new BoxCollider3D(new(0.3f)) { IsTrigger = true }, new CameraColiderAllwaysDown())
+                        Group("Body")
+                            .Having(new BoxCollider3D(new(0.3f)) { IsTrigger = true }, new CameraColiderAllwaysDown())
                     )
                     .Having(camera, projector, new CameraBackground(feed))
             )
@@ -27,7 +28,10 @@ internal static class ARStage
                 new AspectRatioTextureRenderer
                 {
                     UserPerspectiveRenderProjecter = projector,
-                    materialShader = new Shader(AspectRatioTextureRenderer.TextureName, AspectRatioTextureRenderer.MatrixName),
+                    materialShader = new Shader(
+                        AspectRatioTextureRenderer.TextureName,
+                        AspectRatioTextureRenderer.MatrixName
+                    ),
                 }
             );
 
@@ -61,11 +65,7 @@ internal static class ARStage
 
     private static SceneObject Marker()
     {
-        var marker = new ARTargetSpawnObject
-        {
-            validPositionColor = Theme.Sun,
-            invalidPositionColor = Color.White,
-        };
+        var marker = new ARTargetSpawnObject { validPositionColor = Theme.Sun, invalidPositionColor = Color.White };
         var cross = Picture("ar/marker-cross");
         var square = Group(
             "Square",
@@ -84,7 +84,10 @@ internal static class ARStage
             "Found",
             new Clip().Show(cross).Scale(cross, (0, 0), (0.4f, 1, Ease.OutBack)).Track(Fill, (0, 0.2f), (0.3f, 0.85f))
         );
-        var hidden = graph.State("Hidden", new Clip().Scale(square, (0, 1), (0.3f, 0, Ease.InBack)).Show(square, until: 0.3f));
+        var hidden = graph.State(
+            "Hidden",
+            new Clip().Scale(square, (0, 1), (0.3f, 0, Ease.InBack)).Show(square, until: 0.3f)
+        );
         graph.From(searching).When(ARTargetSpawnObject.ValidState).To(found);
         graph.From(found).Unless(ARTargetSpawnObject.ValidState).To(searching);
         graph.FromAny().On(nameof(marker.Hide)).To(hidden);

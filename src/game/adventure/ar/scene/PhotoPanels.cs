@@ -22,7 +22,10 @@ internal static class PhotoPanels
                     .At(Anchor.Bottom, y: 380)
                     .PopsIn(0.3f)
                     .Triggers(game, ARParameter.Skip),
-                BigButton("ar_photo_yes", Icon.Camera, 460).At(Anchor.Bottom, y: 170).PopsIn(0.1f).Triggers(game, ARParameter.Next)
+                BigButton("ar_photo_yes", Icon.Camera, 460)
+                    .At(Anchor.Bottom, y: 170)
+                    .PopsIn(0.1f)
+                    .Triggers(game, ARParameter.Next)
             )
             .OnEnter(() => Display.Orientation = ScreenOrientation.Portrait);
 
@@ -33,8 +36,12 @@ internal static class PhotoPanels
         WimoDeviceSession Session() => game.controller.WimoDeviceSession;
         return Panel(
                 ARStates.TakePhoto,
-                AsParent(Cheering(ParentWidth, () => Session().ParentSelected)).Breathes().SlidesIn(fromX: -800, delay: 0.2f),
-                AsChild(Cheering(ChildWidth, () => Session().ChildSelected)).Jumps(30).SlidesIn(fromX: 800, delay: 0.35f),
+                AsParent(Cheering(ParentWidth, () => Session().ParentSelected))
+                    .Breathes()
+                    .SlidesIn(fromX: -800, delay: 0.2f),
+                AsChild(Cheering(ChildWidth, () => Session().ChildSelected))
+                    .Jumps(30)
+                    .SlidesIn(fromX: 800, delay: 0.35f),
                 Layer(
                         "HUD",
                         FinderCorners(),
@@ -109,7 +116,9 @@ internal static class PhotoPanels
             .Bind<ARSceneCanvasGroup>(it => view.group = it)
             .Having(view)
             .OnEnter(() =>
-                name.Get<Label>().Text = Localization.GetText(IslandDatabase.Instance.GetIslandName(view.controller.Island)!)
+                name.Get<Label>().Text = Localization.GetText(
+                    IslandDatabase.Instance.GetIslandName(view.controller.Island)!
+                )
             );
     }
 
@@ -127,7 +136,15 @@ internal static class PhotoPanels
     private static SceneObject Border() =>
         Layer(
             "Border",
-            Layer("Paper").Having(new Plate { Color = Color.Clear, Outline = 76, OutlineColor = Theme.Cream }),
+            Layer("Paper")
+                .Having(
+                    new Plate
+                    {
+                        Color = Color.Clear,
+                        Outline = 76,
+                        OutlineColor = Theme.Cream,
+                    }
+                ),
             Slab(0, 0, Color.Clear, 14).Stretched(38, 38)
         );
 
@@ -160,5 +177,6 @@ internal static class PhotoPanels
     private static SceneObject MainButton(Sprite icon) =>
         RoundButton(icon, Tone.Sun, 210).At(Anchor.Right, -EdgeInset - 16, 120).Beckons();
 
-    private static SceneObject SideButton(Sprite icon, Tone tone) => RoundButton(icon, tone).At(Anchor.Left, EdgeInset + 16, 120);
+    private static SceneObject SideButton(Sprite icon, Tone tone) =>
+        RoundButton(icon, tone).At(Anchor.Left, EdgeInset + 16, 120);
 }

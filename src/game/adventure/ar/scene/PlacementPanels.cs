@@ -22,7 +22,12 @@ internal static class PlacementPanels
         };
 
         yield return inHand;
-        yield return Panel(ARStates.start, Tip(null).Bind<Label>(it => game.firstCanvasBubbleText = it), Searching(), Keys())
+        yield return Panel(
+                ARStates.start,
+                Tip(null).Bind<Label>(it => game.firstCanvasBubbleText = it),
+                Searching(),
+                Keys()
+            )
             .OnEnter(() =>
             {
                 game.deviceSession = controller.WimoDeviceSession;

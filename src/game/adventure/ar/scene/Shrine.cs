@@ -36,7 +36,8 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
     {
         var shrine = Group(
             "Shrine",
-            Group("Art", [Islet(), .. FloorLids(), Plinth(), Altar(), .. Undergrowth(), Life()]).Scaled(1 / UnitsPerMetre)
+            Group("Art", [Islet(), .. FloorLids(), Plinth(), Altar(), .. Undergrowth(), Life()])
+                .Scaled(1 / UnitsPerMetre)
         );
         placing
             .Event(0, () => parts.PlayAudio("SFX_Artifact_Fly"))
@@ -88,7 +89,9 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
         const int discs = 6;
         var pile = InLayer(Dais).At(y: GroundHeight);
         for (var disc = 0; disc < discs; disc++)
-            pile.With(Level(DaisHeight * disc / discs, Slab(612, 612, disc == 0 ? Theme.Ink : Tone.Cream.Edge, outline: 0)));
+            pile.With(
+                Level(DaisHeight * disc / discs, Slab(612, 612, disc == 0 ? Theme.Ink : Tone.Cream.Edge, outline: 0))
+            );
         pile.With(Level(DaisHeight, Picture("ar/dais")));
         rising.Scale(pile, (1.2f, 0), (1.7f, 1, Ease.OutBack)).Event(1.25f, () => parts.PlayAudio("SFX_Thud"));
         return pile;
@@ -134,7 +137,8 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
             .Show(ghost, from: 4.4f)
             .Event(4.4f, () => parts.PlayAudio("SFX_Sparkle"));
         placing.Show(ghost, until: FlightSeconds).Event(FlightSeconds, () => altar.Bump(0.12f));
-        return Upright(0, 0, aboveGround, ghost, InLayer(Air, dust), Artifact(), Glory()).At(y: GroundHeight + DaisHeight);
+        return Upright(0, 0, aboveGround, ghost, InLayer(Air, dust), Artifact(), Glory())
+            .At(y: GroundHeight + DaisHeight);
     }
 
     private SceneObject Artifact()
@@ -169,7 +173,13 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
         var glory = Group(
                 "Glory",
                 InLayer(Halo, Rays(1250), Picture("scenery/glow", 760).Breathes()).PopsIn(),
-                InLayer(Air, Confetti(90), Sparkle(90).At(-250, 130), Sparkle(70).At(240, -20), Sparkle(56).At(170, 210))
+                InLayer(
+                    Air,
+                    Confetti(90),
+                    Sparkle(90).At(-250, 130),
+                    Sparkle(70).At(240, -20),
+                    Sparkle(56).At(170, 210)
+                )
             )
             .At(y: ArtifactHeight)
             .Hidden();
@@ -197,7 +207,8 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
     /// <summary>What the artifact wakes: tall plants, the island's weather, and Pomble, who has come to see.</summary>
     private SceneObject Life()
     {
-        var wave = Picture("ar/shockwave").Plays(it => new Clip().Scale(it, (0, 1), (0.9f, 7, Ease.Out)).Fade(it, (0.3f, 1), (0.9f, 0)));
+        var wave = Picture("ar/shockwave")
+            .Plays(it => new Clip().Scale(it, (0, 1), (0.9f, 7, Ease.Out)).Fade(it, (0.3f, 1), (0.9f, 0)));
         var weather = Group("Weather")
             .Sized(1000, 500)
             .At(y: 420)
