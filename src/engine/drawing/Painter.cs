@@ -136,7 +136,7 @@ public sealed class Painter : IDisposable
             return;
         using var picture = Stretched(image, rect);
         using var cover = Stretched(mask.Image, maskRect);
-        using var both = SKShader.CreateBlend(SKBlendMode.DstIn, picture, cover);
+        using var both = SKShader.CreateBlend(SKBlendMode.Modulate, picture, cover);
         imagePaint.Shader = both;
         Canvas.DrawRect(rect.X, rect.Y, rect.Width, rect.Height, imagePaint);
         imagePaint.Shader = null;

@@ -16,10 +16,16 @@ public sealed class PointerEvent
     /// <summary>The object whose graphic is under the finger now.</summary>
     public SceneObject? Over { get; set; }
 
+    /// <summary>False lets a drag begin with the first movement.</summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     public bool IsDragging { get; internal set; }
     internal SceneObject? Pressed { get; set; }
     internal SceneObject? Dragged { get; set; }
     internal SceneObject? Hovered { get; set; }
+
+    /// <summary>Gives an object the drag of a finger that went down elsewhere, unless another has it.</summary>
+    public void OfferDragTo(SceneObject target) => Dragged ??= target;
 }
 
 /// <summary>

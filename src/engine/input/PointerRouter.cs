@@ -96,7 +96,8 @@ public sealed class PointerRouter
             return;
         if (!finger.IsDragging)
         {
-            if (Vector2.Distance(finger.Position, finger.PressPosition) < DragThreshold * world.Display.Scale)
+            var threshold = finger.UseDragThreshold ? DragThreshold * world.Display.Scale : 0;
+            if (Vector2.Distance(finger.Position, finger.PressPosition) < threshold)
                 return;
             finger.IsDragging = true;
             Send<IDragHandler>(finger.Dragged, finger, static (handler, pointer) => handler.OnBeginDrag(pointer));

@@ -22,8 +22,13 @@ public sealed class Image : Graphic
     /// <summary>The share that is shown, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
-    /// <summary>The sprite shows only as far as this texture, stretched over the rectangle, is opaque.</summary>
+    /// <summary>
+    /// The sprite shows only as far as this texture, stretched over the rectangle, is opaque; and darker where it is not white.
+    /// </summary>
     public Texture? AlphaMask { get; set; }
+
+    /// <summary>The point of the sprite, in shares of its size, that is shown at the bottom left. The sprite repeats.</summary>
+    public Vector2 TextureOffset { get; set; }
 
     protected internal override void Draw(Painter painter, Rect rect)
     {
@@ -46,10 +51,12 @@ public sealed class Image : Graphic
                     }
             );
 
-        if (AlphaMask == null)
-            painter.Sprite(Sprite, fitted, Color);
-        else
+        if (AlphaMask != null)
             painter.MaskedSprite(Sprite, fitted, Color, AlphaMask, rect);
+        else if (TextureOffset != default)
+            DrawRepeated(painter, Sprite, fitted);
+        else
+            painter.Sprite(Sprite, fitted, Color);
 
         if (partial)
             painter.Pop();
@@ -62,6 +69,16 @@ public sealed class Image : Graphic
         && AlphaMask == null
         && Vector2.Distance(Fitted(Sprite, rect).Size, rect.Size) < 1
         && painter.IsOpaque(Sprite, rect);
+
+    private void DrawRepeated(Painter painter, Sprite sprite, Rect rect)
+    {
+        var first =
+            rect.Min - rect.Size * new Vector2(Maths.Repeat(TextureOffset.X, 1), Maths.Repeat(TextureOffset.Y, 1));
+        painter.PushClip(rect);
+        for (var tile = 0; tile < 4; tile++)
+            painter.Sprite(sprite, new Rect(first + rect.Size * new Vector2(tile % 2, tile / 2), rect.Size), Color);
+        painter.Pop();
+    }
 
     private Rect Fitted(Sprite sprite, Rect rect) =>
         PreserveAspect

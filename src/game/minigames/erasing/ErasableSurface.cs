@@ -1,0 +1,104 @@
+namespace WimoFramework.WimoGame;
+
+/// <param name="completion">The erased share of the whole mask, from 0 to 1.</param>
+public delegate void OnCompletionUpdateDelegate(float completion);
+
+/// <summary>
+/// The mask behind everything that is wiped or brushed away. Viewport points run from (0, 0) at its bottom left to (1, 1).
+/// </summary>
+public sealed class ErasableSurface : Component
+{
+    /// <summary>A pixel counts as erased below an alpha of 0.1.</summary>
+    private const float ErasedBelow = 0.1f * byte.MaxValue;
+
+    /// <summary>Enough for a stroke's edge to come out straight.</summary>
+    private const float StampsPerBrushWidth = 8;
+
+    public Texture activeAlphaTexture = null!;
+    public Texture resetAlphaTexture = null!;
+
+    /// <summary>Its alpha is what it leaves behind.</summary>
+    public Texture brushAlphaTexture = null!;
+
+    /// <summary>Above 0, the rate per second at which the stamp follows the place asked for.</summary>
+    public float lerpSmoothness;
+    public OnCompletionUpdateDelegate? OnCompletionUpdate;
+
+    private int erasedPixels;
+
+    public Vector2 currentViewportCoordinates { get; private set; }
+
+    /// <summary>The erased share. What the pristine mask never covered counts too.</summary>
+    public float Completion => (float)erasedPixels / activeAlphaTexture.Pixels.Length;
+
+    /// <summary>The share before the first stamp.</summary>
+    public float PristineCompletion { get; private set; }
+
+    private Vector2 MaskSize => activeAlphaTexture.Size;
+
+    public static bool IsErased(Pixel pixel) => pixel.A < ErasedBelow;
+
+    /// <summary>Also to be called after the textures were exchanged, because it starts the count afresh.</summary>
+    public void ResetAlphaTexture()
+    {
+        resetAlphaTexture.Pixels.CopyTo(activeAlphaTexture.Pixels, 0);
+        activeAlphaTexture.Apply();
+        erasedPixels = activeAlphaTexture.Pixels.Count(IsErased);
+        PristineCompletion = Completion;
+    }
+
+    public void SetScreenPositionTouchdown(Vector2 screenCoordinates) =>
+        currentViewportCoordinates = Camera.ScreenToViewport(screenCoordinates);
+
+    /// <param name="travel">The pixels that the finger has moved to get here; that way is erased too.</param>
+    public void EraseAlphaOnScreenPosition(Vector2 screenCoordinates, Vector2 travel = default) =>
+        EraseAlphaOnViewportPosition(Camera.ScreenToViewport(screenCoordinates), Camera.ScreenToViewport(travel));
+
+    /// <param name="travel">How far the finger has moved to get here; that way is erased too.</param>
+    public void EraseAlphaOnViewportPosition(Vector2 viewportCoordinates, Vector2 travel = default)
+    {
+        var from = viewportCoordinates - travel;
+        if (lerpSmoothness > 0)
+        {
+            from = currentViewportCoordinates;
+            viewportCoordinates = Maths.Lerp(from, viewportCoordinates, lerpSmoothness * Time.Delta);
+        }
+        currentViewportCoordinates = viewportCoordinates;
+
+        var touched = Stamp(viewportCoordinates);
+        var pixels = travel == default ? 0 : ((viewportCoordinates - from) * MaskSize).Length();
+        var stamps = (int)MathF.Ceiling(pixels * StampsPerBrushWidth / brushAlphaTexture.Width);
+        for (var i = 1; i < stamps; i++)
+            touched |= Stamp(Vector2.Lerp(from, viewportCoordinates, (float)i / stamps));
+        if (!touched)
+            return;
+        activeAlphaTexture.Apply();
+        OnCompletionUpdate?.Invoke(Completion);
+    }
+
+    protected override void Awake() => ResetAlphaTexture();
+
+    protected override void OnDisable() => ResetAlphaTexture();
+
+    /// <returns>False when the brush misses the mask.</returns>
+    private bool Stamp(Vector2 point)
+    {
+        var (mask, brush) = (activeAlphaTexture, brushAlphaTexture);
+        var left = (int)(point.X * mask.Width) - brush.Width / 2;
+        var bottom = (int)(point.Y * mask.Height) - brush.Height / 2;
+        var (fromX, toX) = (Math.Max(0, left), Math.Min(mask.Width, left + brush.Width));
+        var (fromY, toY) = (Math.Max(0, bottom), Math.Min(mask.Height, bottom + brush.Height));
+        for (var y = fromY; y < toY; y++)
+        for (var x = fromX; x < toX; x++)
+        {
+            ref var live = ref mask[x, y];
+            var stamped = brush[x - left, y - bottom];
+            if (stamped.A > live.A)
+                continue;
+            if (IsErased(stamped) && !IsErased(live))
+                erasedPixels++;
+            live = stamped;
+        }
+        return fromX < toX && fromY < toY;
+    }
+}
