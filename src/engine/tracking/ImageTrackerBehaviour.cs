@@ -9,7 +9,7 @@ public sealed class ImageTrackerBehaviour : Component
     private const float SecondsBetweenSearches = 1 / 20f;
 
     /// <summary>A marker that one blurred picture misses is not lost yet.</summary>
-    private const float GraceSeconds = 0.3f;
+    private const float GraceSeconds = 0.2f;
 
     private readonly GreyImage image = new();
     private readonly Dictionary<string, (Vector3 Position, Quaternion Rotation)> inView = [];

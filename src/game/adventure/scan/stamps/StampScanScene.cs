@@ -85,11 +85,7 @@ internal static class StampScanScene
         var stamper = Picture("scan/props/stamper").PivotAt(new(0.5f, 0.12f)).At(y: 1500);
         var book = Picture("scan/props/passport-open")
             .At(y: PassportY)
-            .With(
-                Picture(Cast.Art(CharacterType.OSKO, "full"), 230)
-                    .At(300, 115)
-                    .Tinted(Color.Hex(0x2E2440).WithAlpha(0.3f))
-            )
+            .With(Picture(Cast.Art(CharacterType.OSKO, "full"), 230).At(300, 115).Tinted(Theme.Ink.WithAlpha(0.3f)))
             .With(Slots.Select(slot => Picture("story/poster/stamp-slot", 220).At(slot.X, slot.Y)))
             .PopsIn();
         foreach (var (index, slot) in Slots.Index())
@@ -142,14 +138,14 @@ internal static class StampScanScene
         var isLast = count == Stamps;
         var card = Layer(
             "Card",
+            Confetti(isLast ? 140 : 30).At(y: -200),
             SpeechBubble(isLast ? "osko_unlocked" : $"scan_stamp_{count}", 920, 320, BubbleTail.Up)
                 .At(y: -330)
                 .PopsIn(),
             BigButton("scan_go_on", Icon.Next, 700)
                 .At(y: -700)
                 .PopsIn(0.3f)
-                .Fires(MenuStateTrigger.Next, Transitions.White()),
-            Confetti(isLast ? 140 : 30).At(y: -200)
+                .Fires(MenuStateTrigger.Next, Transitions.White())
         );
         var graph = new AnimatorGraph();
         var (away, shown) = (graph.State("Away", new Clip().Hide(card)), graph.State("Shown", new Clip().Show(card)));

@@ -137,7 +137,9 @@ internal static class TagScanScene
         graph.From(rest, shake).On("LightShake").To(shake);
         graph.From(shake).AtEnd().To(rest);
 
-        var look = Group("Look", Picture("scenery/glow", 900).Twinkles(), body).Scaled(ScanRig.PictureScale).PopsIn();
+        var look = Group("Look", Picture("scenery/glow", 900).Twinkles(), body)
+            .Scaled(1.3f * ScanRig.PictureScale)
+            .PopsIn();
         return Group("Box", look).Having(box, new Animator(graph)).Hidden();
 
         Clip Bursting() =>

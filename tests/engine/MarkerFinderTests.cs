@@ -1,0 +1,71 @@
+namespace Wimo.Tests;
+
+public class MarkerFinderTests
+{
+    private static readonly IReadOnlyList<Marker> Markers = MarkerFrames.Dataset.Markers;
+
+    private readonly MarkerFinder finder = new(MarkerFrames.Dataset);
+    private readonly MarkerFrames frames = new(seed: 7);
+
+    [Fact]
+    public void EightMisreadCellsNeverGiveAnotherNameOrTurn()
+    {
+        var codes = new List<uint>();
+        foreach (var marker in Markers)
+            for (var (turn, code) = (0, marker.Code); turn < 4; turn++, code = Turned(code))
+                codes.Add(code);
+
+        Assert.Equal(13, Markers.Count);
+        for (var i = 0; i < codes.Count; i++)
+            Assert.All(codes[..i], other => Assert.InRange(BitOperations.PopCount(codes[i] ^ other), 9, 25));
+
+        static uint Turned(uint code) =>
+            (uint)Enumerable.Range(0, 25).Sum(bit => (int)(code >> ((4 - bit % 5) * 5 + bit / 5) & 1) << bit);
+    }
+
+    [Fact]
+    public void EveryPrintedMarkerIsNamedAndPosedInAPoorPicture()
+    {
+        foreach (var marker in Markers.Concat(Markers).Concat(Markers))
+        {
+            var picture = frames.With(marker, out var placed);
+
+            var sighting = Assert.Single(finder.Find(new GreyImage().Take(picture)));
+
+            var (position, rotation) = sighting.Pose(picture.Width, picture.Height, MarkerFrames.FieldOfView);
+            Assert.Equal(marker, sighting.Marker);
+            Assert.InRange(Vector3.Distance(position, placed.Translation) / position.Length(), 0, 0.03);
+            AssertAlong(Vector3.TransformNormal(Vector3.UnitY, placed), Vector3.Transform(Vector3.UnitZ, rotation));
+            AssertAlong(Vector3.TransformNormal(-Vector3.UnitZ, placed), Vector3.Transform(Vector3.UnitY, rotation));
+        }
+
+        static void AssertAlong(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Dot(expected, actual) > 0.98, $"{actual} is not along {expected}");
+    }
+
+    [Fact]
+    public void ClutterLookAlikesAndEmptyPicturesGetNoName()
+    {
+        var image = new GreyImage();
+        for (var i = 0; i < 30; i++)
+            Assert.Empty(finder.Find(image.Take(frames.Without())));
+        Assert.Empty(finder.Find(image.Take(new Texture(301, 203))));
+        Assert.Empty(finder.Find(image.Take(new Texture(1, 1))));
+    }
+
+    [Theory]
+    [InlineData("<targets><target name='own' side='1'/></targets>", "own ooooo ##### ooooo ##### o####", "own")]
+    [InlineData("<targets><target name='own' side='1'/></targets>", "own ooooo ###", "blue")]
+    [InlineData("<targets><target name='own' si", "own ooooo ##### ooooo ##### o####", "blue")]
+    public void TheCopiedDatasetHoldsUnlessItIsDamaged(string xml, string dat, string firstName)
+    {
+        using var phone = Phone.Headless();
+        var copy = Path.Combine(App.PersistentDataPath, TagDataset.Folder);
+        SafeFile.Write(Path.Combine(copy, TagDataset.Files[0]), dat);
+        SafeFile.Write(Path.Combine(copy, TagDataset.Files[1]), xml);
+
+        ImageTracker.Current.Initialize();
+
+        Assert.Equal(firstName, ImageTracker.Current.Dataset!.Markers[0].Name);
+    }
+}
