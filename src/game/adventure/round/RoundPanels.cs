@@ -19,11 +19,15 @@ internal static class RoundPanels
 
     private static IEnumerable<SceneObject> Minigames(DriftmoorGameController controller)
     {
+        yield return GearTurnPanel.Build(controller);
+        yield return TeamSwitchPullPanel.Build(controller);
+        yield return MacheteClearingPanel.Build(controller);
         yield return GremlinSwatPanel.Build(controller);
     }
 
     private static IEnumerable<SceneObject> Traps(DriftmoorGameController controller)
     {
+        yield return TrapSeaweedSlashingPanel.Build(controller);
         yield return TrapShieldPanel.Build(controller);
     }
 }

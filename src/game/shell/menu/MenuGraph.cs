@@ -126,7 +126,7 @@ internal sealed class MenuGraph
 
         pombleMinigame = menu.State(
             "PombleMinigame",
-            new PendingMenuState(WimoScene.PombleMinigame, Next) { Popup = true }
+            new PombleMinigameMenuState { Popup = true }
         );
 
         arScene = menu.State("ARScene", null, forgetIsland, new ARSceneMenuState());
