@@ -27,8 +27,10 @@ public static class RoundStage
 
         game.See<MenuStateMachineView>().Object.Get<Animator>().Play("Game");
         game.WaitFor("game-Introduction");
-        if (state != DMGameState.Introduction)
-            game.JumpTo(state);
+        if (state == DMGameState.Introduction)
+            return game;
+        game.WaitUntil(() => !ScreenCover.IsUp);
+        game.JumpTo(state);
         return game;
     }
 

@@ -62,7 +62,6 @@ public static class SlashingPlayer
     public static void Tangle(Tour tour)
     {
         using var game = tour.Stage(DMGameState.Trap_SeaweedSlashing, island: 7);
-        game.Wait(1);
         FreeTheParent(game);
         game.WaitFor("game-TrapFinished");
         game.Wait(0.3f);

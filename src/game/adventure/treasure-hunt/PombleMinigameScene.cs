@@ -4,10 +4,12 @@ namespace WimoFramework.WimoGame;
 internal static class PombleMinigameScene
 {
     private const string Sheet = "minigames/hunt";
-    private const float ChestY = -330;
+    private const float ChestY = -300;
 
     /// <summary>Too far below the treasure's limits for Pomble to start on top of it.</summary>
     private const float StartY = -800;
+
+    private static readonly Color Dusk = Color.Hex(0x4B2FA0).WithAlpha(0.86f);
 
     [Scene(WimoScene.PombleMinigame)]
     public static SceneObject Build()
@@ -24,10 +26,10 @@ internal static class PombleMinigameScene
                 [
                     Beach().TakesPointers().Having(view.playerCursor),
                     Group("TreasureLimits", Group("TreasurePoint").Keep(out view.treasurePoint))
-                        .Sized(800, 900)
-                        .At(y: -90)
+                        .Sized(720, 880)
+                        .At(y: -50)
                         .Keep(out view.treasureLimits),
-                    Layer("Search", Ring(view.playerCursor), Pomble(view, warmth), gauge, Tutorial().Keep(out view.tutorial)),
+                    Layer("Search", Pair(y: -950, jump: 14), Ring(view.playerCursor), Pomble(view, warmth), gauge, Tutorial().Keep(out view.tutorial)),
                     Prize(view),
                     BackButton(),
                 ];
@@ -38,18 +40,20 @@ internal static class PombleMinigameScene
         return screen;
     }
 
-    private static SceneObject Beach()
+    private static SceneObject Beach() =>
+        Layer(
+            "Beach",
+            Backdrop($"{Sheet}/beach"),
+            Picture($"{Sheet}/foam").At(y: 560).Bobs(14, 4),
+            IslandScenery.Waves(1080, 240, perSecond: 1.5f).At(y: 790),
+            Picture($"{Sheet}/crab", 150).At(60, 470).Drifts(220, 9).Sways(5, 0.4f)
+        );
+
+    private static SceneObject Pair(float y, float jump)
     {
-        var (parent, child) = (Figure(250).At(-390, -940).Breathes(), Figure(210).At(400, -940).Jumps(24, 0.8f));
-        return Layer(
-                "Beach",
-                Backdrop($"{Sheet}/beach"),
-                Picture($"{Sheet}/foam").At(y: 560).Bobs(14, 4),
-                IslandScenery.Waves(1080, 240, perSecond: 1.5f).At(y: 790),
-                Picture($"{Sheet}/crab", 150).At(60, 470).Drifts(220, 9).Sways(5, 0.4f),
-                parent,
-                child
-            )
+        var (parent, child) = (Figure(270).At(-390).Jumps(jump, 0.7f), Figure(230).At(400).Jumps(1.5f * jump, 0.55f));
+        return Group("Pair", parent, child)
+            .At(y: y)
             .Having(new ChosenPair(parent.Get<Image>(), child.Get<Image>(), busts: false));
     }
 
@@ -91,7 +95,7 @@ internal static class PombleMinigameScene
             Colors = [PombleOnTheScent.Cold],
             Lifetime = 2.6f,
             Speed = 0,
-            Scale = 0.7f,
+            Scale = 0.8f,
             LeavesBehind = true,
         };
 
@@ -136,7 +140,7 @@ internal static class PombleMinigameScene
                 EmptyPicture(540, 540).Bind<Image>(it => view.treasureFound = it),
                 EmptyPicture(540, 540).Named("Silhouette").Tinted(Theme.Ink).Bind<Image>(it => view.treasureBlack = it)
             )
-            .At(y: 170)
+            .At(y: 200)
             .Bobs()
             .Sways(4, 3);
         var chest = Group(
@@ -149,16 +153,17 @@ internal static class PombleMinigameScene
         view.nextButtons = [WayOn(view, "round_next", Icon.Next), WayOn(view, "pomble_keep", Icon.Relics)];
         return Layer(
                 "Prize",
-                Scrim(0.55f),
+                Scrim().Tinted(Dusk),
                 Rays(1400).At(y: 170).Named("Rays").PopsIn(),
                 Group("Carrier", chest).At(y: ChestY),
                 treasure,
                 collection.Named("Collection").At(y: 130).PopsIn(),
-                Confetti(110).At(y: -100),
+                Confetti(60).At(y: -100),
                 Layer(
                     "Result",
                     [
-                        Standing("cast/pomble/happy", 380).At(-340, -640).Jumps(50, 0.5f).PopsIn(),
+                        Pair(y: -660, jump: 45).PopsIn(),
+                        Standing("cast/pomble/happy", 330).At(y: -680).Sways(5, 0.5f).PopsIn(),
                         Instruction(null, 240).Bind<Label>(it => view.treasureText = it).PopsIn(),
                         .. view.nextButtons,
                     ]

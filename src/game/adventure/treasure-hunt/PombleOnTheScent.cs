@@ -16,6 +16,9 @@ internal sealed class PombleOnTheScent(PombleMinigameView view) : Component
     /// <summary>World units from the treasure at which the gauge is empty.</summary>
     private const float ColdestDistance = 13;
 
+    /// <summary>In world units; any further out and he would be half off the screen.</summary>
+    private const float FarthestX = 3.7f;
+
     private static readonly Sprite Sitting = "cast/pomble/sit";
     private static readonly Sprite Running = "cast/pomble/run";
     private static readonly Sprite Sniffing = "cast/pomble/sniff";
@@ -34,6 +37,7 @@ internal sealed class PombleOnTheScent(PombleMinigameView view) : Component
     {
         var found = view is { isGameDone: true, gameStarted: true };
         var goal = (found ? view.treasurePoint : view.playerCursor.Ring).Transform.Position;
+        goal.X = Math.Clamp(goal.X, -FarthestX, FarthestX);
         var gap = (goal - Transform.Position).XY();
         Transform.Position = Vector3.Lerp(Transform.Position, goal, 1 - MathF.Exp(-Eagerness * Time.Delta));
         if (MathF.Abs(gap.X) > 0.15f)

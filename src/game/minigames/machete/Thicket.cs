@@ -25,6 +25,7 @@ internal sealed class Thicket
         ["wrack"] = Color.Hex(0x3FC9A8),
     };
 
+    // No piece lies under the back button, where a tap on it would leave the round.
     private static readonly Root[] BackLeaves =
     [
         new("split", -550, -330, -84), new("banana", -550, 110, -96), new("split", -550, 560, -90),
@@ -34,22 +35,22 @@ internal sealed class Thicket
 
     private static readonly Root[] FrontLeaves =
     [
-        new("banana", -540, -590, -62), new("croton", -550, -130, -74), new("split", -550, 360, -100),
-        new("banana", -520, 800, -112), new("split", 540, -620, 56), new("banana", 550, -190, 80),
+        new("banana", -540, -590, -62), new("croton", -550, -130, -74), new("split", -550, 270, -100),
+        new("banana", -550, 660, -96), new("split", 540, -620, 56), new("banana", 550, -190, 80),
         new("croton", 550, 300, 102), new("split", 540, 760, 108),
     ];
 
     // Seaweed is planted upside down, so these two are written for a screen that stands on its head. They leave a window in the middle.
     private static readonly Root[] BackSeaweed =
     [
-        new("kelp", -270, -980, 3), new("wrack", 0, -1000, -2), new("kelp", 270, -980, -3),
+        new("kelp", -270, -980, 3), new("wrack", 0, -1000, -2), new("kelp", 220, -980, -14),
         new("wrack", -290, 720, 184), new("kelp", 10, 800, 178), new("wrack", 290, 720, 176),
         new("dulse", -560, 180, -28), new("kelp", 560, 180, 28),
     ];
 
     private static readonly Root[] FrontSeaweed =
     [
-        new("wrack", -410, -970, -4), new("dulse", -135, -1000, 2), new("kelp", 135, -1000, -3), new("wrack", 410, -970, 5),
+        new("wrack", -410, -970, -4), new("dulse", -135, -1000, 2), new("kelp", 135, -1000, -3), new("wrack", 570, -650, 62),
         new("kelp", -420, 720, 179), new("wrack", -130, 760, 172), new("kelp", 140, 760, 187), new("dulse", 420, 720, 182),
         new("kelp", -570, -420, -150), new("dulse", 570, -420, 150),
     ];
