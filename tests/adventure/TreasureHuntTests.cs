@@ -73,7 +73,7 @@ public sealed class TreasureHuntTests
 
         game.PressKey(Key.Escape);
         game.WaitFor("game-EquipmentInstruction");
-        Assert.Equal(0.4f, music.Volume);
+        Assert.Equal(1, music.Volume);
         Assert.Empty(Model(game).UnlockedPombleTreasures);
     }
 

@@ -90,5 +90,10 @@ public sealed class GearTurnTests
     }
 
     private static Vector3[] Places(GearTurn gate) =>
-        [gate.DoorLeft.LocalPosition, gate.DoorRight.LocalPosition, gate.vinesLeft.vines.Position, gate.vinesRight.vines.Position];
+        [
+            gate.DoorLeft.LocalPosition,
+            gate.DoorRight.LocalPosition,
+            gate.vinesLeft.vines.Position,
+            gate.vinesRight.vines.Position,
+        ];
 }

@@ -95,5 +95,6 @@ public sealed class SlashingTests
     private static List<Body2D> Attached(Driver game) =>
         [.. game.See<Slashing>().Object.FindAllInChildren<Body2D>().Where(body => body.GravityScale == 0)];
 
-    private static List<MacheteTrail> Blades(Driver game) => game.See<Slashing>().Object.FindAllInChildren<MacheteTrail>();
+    private static List<MacheteTrail> Blades(Driver game) =>
+        game.See<Slashing>().Object.FindAllInChildren<MacheteTrail>();
 }

@@ -29,7 +29,9 @@ public static class RoundStage
         game.WaitFor("game-Introduction");
         if (state == DMGameState.Introduction)
             return game;
-        game.WaitUntil(() => !ScreenCover.IsUp);
+
+        // The ship that sails past after the introduction would hide the state, and swallow its first touches.
+        game.Round().GameStateAnimator.State!.Behaviours.OfType<DriftmoorGameState>().Single().BoatTrasiton = false;
         game.JumpTo(state);
         return game;
     }

@@ -23,7 +23,9 @@ public static class TeamSwitchPullPlayer
         game.Wait(1.7f);
         game.Snap("game-Minigame_TeamSwitchPull-start");
         PullTogether(game);
-        foreach (var (seconds, beat) in (ReadOnlySpan<(float, string)>)[(2.8f, "opening"), (2.1f, "open"), (3.1f, "won")])
+        foreach (
+            var (seconds, beat) in (ReadOnlySpan<(float, string)>)[(2.8f, "opening"), (2.1f, "open"), (3.1f, "won")]
+        )
         {
             game.Wait(seconds);
             game.Snap($"game-Minigame_TeamSwitchPull-{beat}");

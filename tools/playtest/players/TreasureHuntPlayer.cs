@@ -70,7 +70,7 @@ public static class TreasureHuntPlayer
     [TourStop]
     public static void Beach(Tour tour)
     {
-        using var game = tour.Join(Open(found: [], tour.Options));
+        using var game = tour.Join(Open(found: [], tour.Options, seed: 4));
         game.Wait(1);
         game.Snap("menu-PombleMinigame-start");
         Hunt(game);

@@ -18,7 +18,8 @@ public static class IslandCatalog
 
     private static readonly IReadOnlyList<string> Treasures = ["bone", "ball", "duck", "sock", "bottle", "pearl"];
 
-    public static IEnumerable<Sprite> TreasurePictures => Treasures.Select(Treasure).Select(each => each.TreasureSprite);
+    public static IEnumerable<Sprite> TreasurePictures =>
+        Treasures.Select(Treasure).Select(each => each.TreasureSprite);
 
     /// <summary>The database object, for each scene that asks about islands or treasures.</summary>
     public static SceneObject Database()

@@ -29,7 +29,14 @@ internal static class PombleMinigameScene
                         .Sized(720, 880)
                         .At(y: -50)
                         .Keep(out view.treasureLimits),
-                    Layer("Search", Pair(y: -950, jump: 14), Ring(view.playerCursor), Pomble(view, warmth), gauge, Tutorial().Keep(out view.tutorial)),
+                    Layer(
+                        "Search",
+                        Pair(y: -950, jump: 14),
+                        Ring(view.playerCursor),
+                        Pomble(view, warmth),
+                        gauge,
+                        Tutorial().Keep(out view.tutorial)
+                    ),
                     Prize(view),
                     BackButton(),
                 ];
@@ -106,7 +113,14 @@ internal static class PombleMinigameScene
             Group("Prints").Having(prints),
             Group("Pomble", figure)
                 .At(y: StartY)
-                .Having(new PombleOnTheScent(view) { figure = figure.Get<Image>(), prints = prints, gauge = gauge })
+                .Having(
+                    new PombleOnTheScent(view)
+                    {
+                        figure = figure.Get<Image>(),
+                        prints = prints,
+                        gauge = gauge,
+                    }
+                )
         );
     }
 
@@ -190,7 +204,10 @@ internal static class PombleMinigameScene
         reveal.Sample(0);
 
         var graph = ScreenAnimation.Graph(
-            entry: new Clip().Fade(screen, (0, 0), (0.3f, 1)).Event(0.1f, view.startTutorial).Event(0.1f, () => view.PlaySFX("SFX_Sniff")),
+            entry: new Clip()
+                .Fade(screen, (0, 0), (0.3f, 1))
+                .Event(0.1f, view.startTutorial)
+                .Event(0.1f, () => view.PlaySFX("SFX_Sniff")),
             exit: new Clip().Fade(screen, (0, 1), (0.3f, 0))
         );
         var searching = graph.States.First(state => state.Name == "Shown");
@@ -244,7 +261,13 @@ internal static class PombleMinigameScene
             .Show(prize.Child("Rays"), from: opens)
             .Show(treasure, from: opens)
             .MoveY(treasure, (opens, -350), (opens + 0.6f, 0, Ease.OutBack))
-            .Scale(treasure, (opens, 0.2f), (opens + 0.6f, 0.85f, Ease.Out), (shines, 0.85f), (shines + 0.4f, 1, Ease.OutBack))
+            .Scale(
+                treasure,
+                (opens, 0.2f),
+                (opens + 0.6f, 0.85f, Ease.Out),
+                (shines, 0.85f),
+                (shines + 0.4f, 1, Ease.OutBack)
+            )
             .Fade(treasure.Child("Silhouette"), (shines, 1), (shines + 0.15f, 0))
             .Event(shines, () => sfx.PlaySFX("Chest_Secondary_Burst"))
             .Event(shines + 0.3f, () => sfx.PlaySFX("SFX_Bark"))

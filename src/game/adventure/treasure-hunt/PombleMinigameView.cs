@@ -63,7 +63,11 @@ public sealed class PombleMinigameView : SceneMenuStateView
         nextButtons[foundTreasure?.ID == 0 ? 0 : 1].SetActive(false);
 
         var limits = treasureLimits.Transform.Rect;
-        treasurePoint.Transform.LocalPosition = new(Dice.Range(limits.Min.X, limits.Max.X), Dice.Range(limits.Min.Y, limits.Max.Y), 0);
+        treasurePoint.Transform.LocalPosition = new(
+            Dice.Range(limits.Min.X, limits.Max.X),
+            Dice.Range(limits.Min.Y, limits.Max.Y),
+            0
+        );
 
         isGameDone = playerCursor.gameFinished = foundTreasure == null;
         anim.SetBool(NothingLeft, isGameDone);
@@ -171,7 +175,10 @@ public sealed class PombleMinigameView : SceneMenuStateView
         pombleTreasures.Add(treasure.ID);
         dataService.Save<WimoDevice>();
         treasureFound.Sprite = treasureBlack.Sprite = treasure.TreasureSprite;
-        treasureText.Text = Localization.Format("pomble_treasure_unlocked_text", Localization.GetText(treasure.TreasureName));
+        treasureText.Text = Localization.Format(
+            "pomble_treasure_unlocked_text",
+            Localization.GetText(treasure.TreasureName)
+        );
         anim.SetTrigger(TreasureFound);
     }
 }

@@ -52,7 +52,10 @@ internal sealed class PombleOnTheScent(PombleMinigameView view) : Component
             : isSearching ? Sniffing
             : Sitting;
 
-        var colour = isClose ? Hot : view.distance < view.medDistance ? Warm : Cold;
+        var colour =
+            isClose ? Hot
+            : view.distance < view.medDistance ? Warm
+            : Cold;
         var warmth = view.gameStarted ? Maths.InverseLerp(ColdestDistance, view.winDistance, view.distance) : 0;
         (gauge.Color, gauge.FillAmount) = (colour, Maths.MoveTowards(gauge.FillAmount, warmth, 4 * Time.Delta));
         LeavePrint(colour);

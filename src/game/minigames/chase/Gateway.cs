@@ -49,7 +49,13 @@ internal static class Gateway
             .At(y: -880);
 
     /// <summary>Brings the pair on, then takes the view through the doorway.</summary>
-    public static Clip ZoomsThrough(this Clip clip, SceneObject stage, float zoomAt, SceneObject winners, float winnersAt) =>
+    public static Clip ZoomsThrough(
+        this Clip clip,
+        SceneObject stage,
+        float zoomAt,
+        SceneObject winners,
+        float winnersAt
+    ) =>
         clip.Show(winners, from: winnersAt)
             .MoveY(winners, (winnersAt, -800), (winnersAt + 0.5f, 0, Ease.OutBack))
             .Scale(stage, (zoomAt, 1), (zoomAt + ZoomSeconds, 2.1f, Ease.In))

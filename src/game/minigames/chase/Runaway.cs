@@ -23,7 +23,10 @@ internal sealed class Runaway : Component
             .Swap(figure, [.. Enumerable.Range(0, (int)(FleeSeconds / StepSeconds)).Select(Step)]);
         var graph = new AnimatorGraph();
         var waiting = graph.State("Waiting", new Clip().Track(fleeing.Sample, (0, 0)));
-        var gone = graph.State("Fleeing", fleeing.Event(0, () => controller.AudioServices.PlaySFX("SFX_Gremlin_Laugh")));
+        var gone = graph.State(
+            "Fleeing",
+            fleeing.Event(0, () => controller.AudioServices.PlaySFX("SFX_Gremlin_Laugh"))
+        );
         graph.From(waiting).On("Flee").To(gone);
 
         return Group("Runaway", Picture("scenery/glow", 760).At(y: y + 300), thief)

@@ -14,7 +14,10 @@ public sealed class GearTurn : TeamMinigame
     public BubbleTipComponentView bubble = null!;
 
     private Animator animator = null!;
-    private Vector3 LeftDoorDefaultPos, LeftDoorMaxPos, RightDoorDefaultPos, RightDoorMaxPos;
+    private Vector3 LeftDoorDefaultPos,
+        LeftDoorMaxPos,
+        RightDoorDefaultPos,
+        RightDoorMaxPos;
     private bool first = true;
 
     /// <summary>From 0, shut, to 1.</summary>

@@ -13,7 +13,7 @@ internal static class GearTurnPanel
 
     public static SceneObject Build(DriftmoorGameController controller)
     {
-        AnimatorGraph graph = null!;
+        var animator = new Animator();
         return MinigamePanel<GearTurn>(
                 DMGameState.Minigame_GearTurn,
                 controller,
@@ -30,24 +30,28 @@ internal static class GearTurnPanel
                     );
                     var thief = Runaway.Build(controller, Gateway.SillY + 10, out var runaway);
                     var winners = Gateway.Winners(controller);
-                    graph = Graph(game, stage, winners, runaway);
+                    animator.Graph = Graph(game, stage, winners, runaway);
                     return [thief, stage, winners, Help(game)];
                 }
             )
-            .Having(new Animator(graph));
+            .Having(animator);
     }
 
     /// <param name="side">-1 for the left one, 1 for the right.</param>
     private static SceneObject Door(int side, out Transform door, out Image picture)
     {
-        var leaf = EmptyPicture(DoorWidth, DoorHeight).At(side * (DoorWidth / 2 - 4), Gateway.SillY + DoorHeight / 2 - 4);
+        var leaf = EmptyPicture(DoorWidth, DoorHeight)
+            .At(side * (DoorWidth / 2 - 4), Gateway.SillY + DoorHeight / 2 - 4);
         (door, picture) = (leaf.Transform, leaf.Get<Image>());
         return (side > 0 ? leaf.Mirrored() : leaf).Named("Door");
     }
 
     private static SceneObject Creepers(int side, out Vines vines)
     {
-        var creepers = Picture("minigames/gates/vines").PivotAt(new(0.1f, 0.95f)).At(side * 530, 560 + side * 40).Sways(1.2f, 3.4f);
+        var creepers = Picture("minigames/gates/vines")
+            .PivotAt(new(0.1f, 0.95f))
+            .At(side * 530, 560 + side * 40)
+            .Sways(1.2f, 3.4f);
         var end = Group("EndPoint").At(side * 1060, 1000);
         return Group("Vines", side > 0 ? creepers.Mirrored() : creepers, end)
             .Having(vines = new Vines { vines = creepers.Transform, endPoint = end.Transform });
@@ -59,7 +63,8 @@ internal static class GearTurnPanel
         var side = player == 0 ? -1 : 1;
         var wheel = Picture(player == 0 ? "minigames/gates/gear-left" : "minigames/gates/gear-right");
         var pinion = Picture("minigames/gates/pinion").At(side * 170, 222);
-        var hub = Medal(null, 200, player == 0 ? Theme.Sky : Theme.Lilac).Bind<Image>(it => game.pairSprite[player] = it);
+        var hub = Medal(null, 200, player == 0 ? Theme.Sky : Theme.Lilac)
+            .Bind<Image>(it => game.pairSprite[player] = it);
         var dust = Gateway.Dust(60).At(0, Gateway.SillY).Bind<ParticleEmitter>(it => it.LeavesBehind = true);
         var tip = Tip(game, player, hub, out var bubble, out var words);
 

@@ -49,7 +49,8 @@ public sealed class SeaweedsColliderManager : LayerColliderManager
     private TrapSeaweedSlashing? seaweedSlashing;
     private MacheteClearing? macheteClearing;
 
-    protected override bool IsGameRunning => seaweedSlashing?.isMiniGameActive ?? macheteClearing is { gameStarted: true };
+    protected override bool IsGameRunning =>
+        seaweedSlashing?.isMiniGameActive ?? macheteClearing is { gameStarted: true };
 
     protected override void Start()
     {

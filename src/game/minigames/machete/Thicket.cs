@@ -28,31 +28,54 @@ internal sealed class Thicket
     // No piece lies under the back button, where a tap on it would leave the round.
     private static readonly Root[] BackLeaves =
     [
-        new("split", -550, -330, -84), new("banana", -550, 110, -96), new("split", -550, 560, -90),
-        new("banana", 550, -400, 88), new("split", 550, 30, 82), new("banana", 550, 470, 98),
-        new("banana", -130, 990, 184), new("split", 380, 990, 164), new("split", 0, -760, 2),
+        new("split", -550, -330, -84),
+        new("banana", -550, 110, -96),
+        new("split", -550, 560, -90),
+        new("banana", 550, -400, 88),
+        new("split", 550, 30, 82),
+        new("banana", 550, 470, 98),
+        new("banana", -130, 990, 184),
+        new("split", 380, 990, 164),
+        new("split", 0, -760, 2),
     ];
 
     private static readonly Root[] FrontLeaves =
     [
-        new("banana", -540, -590, -62), new("croton", -550, -130, -74), new("split", -550, 270, -100),
-        new("banana", -550, 660, -96), new("split", 540, -620, 56), new("banana", 550, -190, 80),
-        new("croton", 550, 300, 102), new("split", 540, 760, 108),
+        new("banana", -540, -590, -62),
+        new("croton", -550, -130, -74),
+        new("split", -550, 270, -100),
+        new("banana", -550, 660, -96),
+        new("split", 540, -620, 56),
+        new("banana", 550, -190, 80),
+        new("croton", 550, 300, 102),
+        new("split", 540, 760, 108),
     ];
 
     // Seaweed is planted upside down, so these two are written for a screen that stands on its head. They leave a window in the middle.
     private static readonly Root[] BackSeaweed =
     [
-        new("kelp", -270, -980, 3), new("wrack", 0, -1000, -2), new("kelp", 220, -980, -14),
-        new("wrack", -290, 720, 184), new("kelp", 10, 800, 178), new("wrack", 290, 720, 176),
-        new("dulse", -560, 180, -28), new("kelp", 560, 180, 28),
+        new("kelp", -270, -980, 3),
+        new("wrack", 0, -1000, -2),
+        new("kelp", 220, -980, -14),
+        new("wrack", -290, 720, 184),
+        new("kelp", 10, 800, 178),
+        new("wrack", 290, 720, 176),
+        new("dulse", -560, 180, -28),
+        new("kelp", 560, 180, 28),
     ];
 
     private static readonly Root[] FrontSeaweed =
     [
-        new("wrack", -410, -970, -4), new("dulse", -135, -1000, 2), new("kelp", 135, -1000, -3), new("wrack", 570, -650, 62),
-        new("kelp", -420, 720, 179), new("wrack", -130, 760, 172), new("kelp", 140, 760, 187), new("dulse", 420, 720, 182),
-        new("kelp", -570, -420, -150), new("dulse", 570, -420, 150),
+        new("wrack", -410, -970, -4),
+        new("dulse", -135, -1000, 2),
+        new("kelp", 135, -1000, -3),
+        new("wrack", 570, -650, 62),
+        new("kelp", -420, 720, 179),
+        new("wrack", -130, 760, 172),
+        new("kelp", 140, 760, 187),
+        new("dulse", 420, 720, 182),
+        new("kelp", -570, -420, -150),
+        new("dulse", 570, -420, 150),
     ];
 
     private readonly DriftmoorGameController controller;
@@ -71,7 +94,10 @@ internal sealed class Thicket
             controller = controller,
             parent = containers,
             fingerObject = Blade,
-            macheteSfx = [.. Enumerable.Range(1, 5).Select(take => AudioScene.Clip($"Machete_Cutting_Foliage_0{take}"))],
+            macheteSfx =
+            [
+                .. Enumerable.Range(1, 5).Select(take => AudioScene.Clip($"Machete_Cutting_Foliage_0{take}")),
+            ],
             tutorial = Hint,
         };
     }
@@ -112,11 +138,23 @@ internal sealed class Thicket
     private static SceneObject Blade() =>
         Group(
                 "Blade",
-                Group("Edge").Having(new Trail { Color = Theme.Ink, Width = 46, Lifetime = 0.22f }),
+                Group("Edge")
+                    .Having(
+                        new Trail
+                        {
+                            Color = Theme.Ink,
+                            Width = 46,
+                            Lifetime = 0.22f,
+                        }
+                    ),
                 Group("Streak").Having(new Trail { Width = 32, Lifetime = 0.22f }),
                 Picture($"{Sheet}/machete").PivotAt(new(0.5f, 0.25f)).At(40, -70).Turned(24).Sways(18, 0.26f)
             )
-            .Having(new MacheteTrail(), new Body2D { Kind = BodyKind.Kinematic }, new CircleCollider2D(40) { IsTrigger = true });
+            .Having(
+                new MacheteTrail(),
+                new Body2D { Kind = BodyKind.Kinematic },
+                new CircleCollider2D(40) { IsTrigger = true }
+            );
 
     private SceneObject ChipSpray(string kind, Color color) =>
         Group(kind)
@@ -138,8 +176,12 @@ internal sealed class Thicket
     private Func<SceneObject>[] Layers<TManager>(Root[] back, Root[] front)
         where TManager : LayerColliderManager, new() =>
         [
-            () => Group("Back", back.Select(root => Plant(root, Shade))).Having(new TManager { timeToEnable = BackLayerDelay }),
-            () => Group("Front", front.Select(root => Plant(root, Color.White))).Having(new TManager { timeToEnable = 0 }),
+            () =>
+                Group("Back", back.Select(root => Plant(root, Shade)))
+                    .Having(new TManager { timeToEnable = BackLayerDelay }),
+            () =>
+                Group("Front", front.Select(root => Plant(root, Color.White)))
+                    .Having(new TManager { timeToEnable = 0 }),
         ];
 
     /// <summary>Each piece has a box of its own, which goes with it: only what is still there can be hit.</summary>
@@ -150,9 +192,13 @@ internal sealed class Thicket
         for (var i = 0; i < Pieces; i++)
         {
             var middle = (i + 0.5f) * PieceLength;
-            var piece = plant.Spawn(Picture($"{Sheet}/{root.Kind}-{i}").At(y: middle).Tinted(tint).Having(new DestroyLeaf()));
+            var piece = plant.Spawn(
+                Picture($"{Sheet}/{root.Kind}-{i}").At(y: middle).Tinted(tint).Having(new DestroyLeaf())
+            );
             var width = piece.Transform.SizeDelta.X * (i == Pieces - 1 ? 0.5f : 0.7f);
-            boxes[piece.Add(new Body2D { GravityScale = 0 })] = plant.Add(new BoxCollider2D(width, PieceLength) { Offset = new(0, middle) });
+            boxes[piece.Add(new Body2D { GravityScale = 0 })] = plant.Add(
+                new BoxCollider2D(width, PieceLength) { Offset = new(0, middle) }
+            );
         }
 
         void Loosen(Body2D piece)

@@ -22,10 +22,14 @@ public sealed class TeamSwitchPull : TeamMinigame
     public Animator animCounter = null!;
     public Animator tutorialAnim = null!;
     public NewBubble bubble = null!;
-    public Image SwitchPillarLeft = null!, SwitchPillarRight = null!;
-    public Image SwitchPillarBackLeft = null!, SwitchPillarBackRight = null!;
-    public Image SwitchDoorLeft = null!, SwitchDoorRight = null!;
-    public Image SwitchHandleLeft = null!, SwitchHandleRight = null!;
+    public Image SwitchPillarLeft = null!,
+        SwitchPillarRight = null!;
+    public Image SwitchPillarBackLeft = null!,
+        SwitchPillarBackRight = null!;
+    public Image SwitchDoorLeft = null!,
+        SwitchDoorRight = null!;
+    public Image SwitchHandleLeft = null!,
+        SwitchHandleRight = null!;
 
     /// <summary>The two pulls must be less than this many seconds apart.</summary>
     public float timeToPull = 0.5f;
@@ -108,7 +112,13 @@ public sealed class TeamSwitchPull : TeamMinigame
 
     protected override void Update()
     {
-        if (gameStarted && !endGame && switchOneOn && switchTwoOn && MathF.Abs(switchOneTime - switchTwoTime) < timeToPull)
+        if (
+            gameStarted
+            && !endGame
+            && switchOneOn
+            && switchTwoOn
+            && MathF.Abs(switchOneTime - switchTwoTime) < timeToPull
+        )
         {
             endGame = true;
             animDoor.SetTrigger("OpenDoor");

@@ -13,7 +13,7 @@ internal static class TeamSwitchPullPanel
 
     public static SceneObject Build(DriftmoorGameController controller)
     {
-        AnimatorGraph graph = null!;
+        var animator = new Animator();
         return MinigamePanel<TeamSwitchPull>(
                 DMGameState.Minigame_TeamSwitchPull,
                 controller,
@@ -26,8 +26,20 @@ internal static class TeamSwitchPullPanel
                         Gateway.Dust(2 * DoorWidth),
                         Group(
                             "Pillars",
-                            Pillar(game, 0, out game.SwitchPillarLeft, out game.SwitchPillarBackLeft, out game.SwitchHandleLeft),
-                            Pillar(game, 1, out game.SwitchPillarRight, out game.SwitchPillarBackRight, out game.SwitchHandleRight)
+                            Pillar(
+                                game,
+                                0,
+                                out game.SwitchPillarLeft,
+                                out game.SwitchPillarBackLeft,
+                                out game.SwitchHandleLeft
+                            ),
+                            Pillar(
+                                game,
+                                1,
+                                out game.SwitchPillarRight,
+                                out game.SwitchPillarBackRight,
+                                out game.SwitchHandleRight
+                            )
                         )
                     );
                     var thief = Runaway.Build(controller, Gateway.SillY + 10, out var runaway);
@@ -38,11 +50,11 @@ internal static class TeamSwitchPullPanel
                         Instruction(null, 220).AsHelpBubble(out game.bubble).Bind<Label>(it => game.bubbleText = it)
                     );
                     var winners = Gateway.Winners(controller);
-                    graph = Graph(game, stage, signs, winners, runaway);
+                    animator.Graph = Graph(game, stage, signs, winners, runaway);
                     return [thief, stage, signs, winners];
                 }
             )
-            .Having(new Animator(graph))
+            .Having(animator)
             // The countdown does not wait for the panel.
             .Bind<WimoCanvasGroup>(panel => (panel.entryDelay, panel.entryFadeDuration) = (0, 0.35f));
     }
@@ -54,7 +66,13 @@ internal static class TeamSwitchPullPanel
             .At(side * (DoorWidth / 2 - 4), Gateway.SillY + DoorHeight / 2 - 4)
             .Having(picture = new Image());
 
-    private static SceneObject Pillar(TeamSwitchPull game, int player, out Image column, out Image back, out Image handle)
+    private static SceneObject Pillar(
+        TeamSwitchPull game,
+        int player,
+        out Image column,
+        out Image back,
+        out Image handle
+    )
     {
         var side = player == 0 ? -1 : 1;
         var key = player == 0 ? Key.Left : Key.Right;
@@ -75,7 +93,10 @@ internal static class TeamSwitchPullPanel
             medal.Bump();
         }
 
-        var lever = game.switches[player] = Group(player == 0 ? TeamSwitchPull.FirstSwitch : TeamSwitchPull.SecondSwitch, arm)
+        var lever = game.switches[player] = Group(
+                player == 0 ? TeamSwitchPull.FirstSwitch : TeamSwitchPull.SecondSwitch,
+                arm
+            )
             .Turned(-side * TeamSwitchPull.RestAngle)
             .Having(game.swAnim[player] = Rattle(grip, player), new LeverSwing(arm, Moved));
         var reach = Group($"Lever{key}")
@@ -118,8 +139,9 @@ internal static class TeamSwitchPullPanel
 
         Clip Look(float width, Color paper, Color letters, float size) =>
             new Clip().Track(
-                _ => (plate.Transform.SizeDelta, plate.Get<Plate>().Color, label.Color, label.FontSize, label.Outline) =
-                    (new(width, 330), paper, letters, size, letters == Theme.Ink ? 0 : size / 10),
+                _ =>
+                    (plate.Transform.SizeDelta, plate.Get<Plate>().Color, label.Color, label.FontSize, label.Outline) =
+                        (new(width, 330), paper, letters, size, letters == Theme.Ink ? 0 : size / 10),
                 (0, 0)
             );
 
@@ -156,7 +178,13 @@ internal static class TeamSwitchPullPanel
         return Group("Tutorial", hands).Having(game.tutorialAnim = new Animator(graph));
     }
 
-    private static AnimatorGraph Graph(TeamSwitchPull game, SceneObject stage, SceneObject signs, SceneObject winners, Runaway runaway)
+    private static AnimatorGraph Graph(
+        TeamSwitchPull game,
+        SceneObject stage,
+        SceneObject signs,
+        SceneObject winners,
+        Runaway runaway
+    )
     {
         const float doorsStart = 1;
         const float doorsOpen = 4.2f;
@@ -166,7 +194,11 @@ internal static class TeamSwitchPullPanel
             .Fade(signs, (0.15f, 1), (0.45f, 0))
             .Event(0, () => game.PlaySFX("SFX_Sparkle"))
             .Event(0.3f, () => game.PlaySFX("Rumble_Effect"))
-            .Track(time => stage.Transform.AnchoredPosition = new(0, time is > 0 and < 1 ? 5 * float.SinPi(70 * time) : 0), (0.3f, 0), (doorsOpen, 1, Ease.Linear))
+            .Track(
+                time => stage.Transform.AnchoredPosition = new(0, time is > 0 and < 1 ? 5 * float.SinPi(70 * time) : 0),
+                (0.3f, 0),
+                (doorsOpen, 1, Ease.Linear)
+            )
             .Event(0.3f, dust.Play)
             .MoveX(game.SwitchDoorLeft.Object, (doorsStart, 0), (doorsOpen, -DoorWidth))
             .MoveX(game.SwitchDoorRight.Object, (doorsStart, 0), (doorsOpen, DoorWidth))

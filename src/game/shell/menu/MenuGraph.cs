@@ -124,10 +124,7 @@ internal sealed class MenuGraph
 
         exitPrompt = menu.State("ExitPrompt", new ObjectMenuState("ExitPrompt"));
 
-        pombleMinigame = menu.State(
-            "PombleMinigame",
-            new PombleMinigameMenuState { Popup = true }
-        );
+        pombleMinigame = menu.State("PombleMinigame", new PombleMinigameMenuState { Popup = true });
 
         arScene = menu.State("ARScene", null, forgetIsland, new ARSceneMenuState());
 
