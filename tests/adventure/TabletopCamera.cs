@@ -25,7 +25,7 @@ internal sealed class TabletopCamera : ICameraDevice
     private static CameraFrame FrameOf(string? marker) =>
         new(
             Vector3.UnitY,
-            Quaternion.Identity,
+            Maths.Euler(25, 0, 0),
             45,
             () =>
                 Texture.Drawn(
