@@ -54,4 +54,7 @@ public static class RoundParameter
 
     /// <summary>The gremlin minigame is the swat, and not the attack.</summary>
     public const string Swat = nameof(Swat);
+
+    /// <summary>The parent has only just been freed, and the trap stays on screen for that to be seen.</summary>
+    public const string Thawing = nameof(Thawing);
 }

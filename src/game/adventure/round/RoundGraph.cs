@@ -68,7 +68,7 @@ public static class RoundGraph
             Next(DMGameState.Trap)
                 .When(Parameter.TrapID, (int)id)
                 .To(states[built.Contains(state) ? state : Trap_Shield]);
-            Next(state).To(states[DMGameState.TrapFinished]);
+            Next(state).Unless(Parameter.Thawing).To(states[DMGameState.TrapFinished]);
         }
 
         Next(DMGameState.TrapFinished).To(states[DMGameState.ArtifactFound]);

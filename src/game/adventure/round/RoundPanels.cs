@@ -29,5 +29,10 @@ internal static class RoundPanels
     {
         yield return TrapSeaweedSlashingPanel.Build(controller);
         yield return TrapShieldPanel.Build(controller);
+        yield return TrapHotPanel.Build(controller);
+        yield return TrapCauldronPanel.Build(controller);
+        yield return TrapIcePanel.Build(controller);
+        yield return TrapGlassPanel.Build(controller);
+        yield return TrapReleaseFormPanel.Build(controller);
     }
 }

@@ -47,12 +47,22 @@ public static partial class Kit
                 ]
         );
 
-    /// <summary>The place of a trap's frozen parent, who shivers until freed; place it by where the feet go.</summary>
+    /// <summary>The place of a trap's frozen parent, who shivers until freed and then jumps for joy; place it by where the feet go.</summary>
     public static SceneObject FrozenParent(TrapBase trap, float width) =>
-        Figure(width)
-            .Named("FrozenParent")
-            .Sways(0.5f, 0.25f)
-            .Bind<Image>(it => trap.parentSprite = [.. trap.parentSprite, it]);
+        Group(
+                "FrozenParent",
+                OnceFreed(trap, Confetti(120).Sized(width)),
+                Figure(width)
+                    .At(Anchor.Bottom)
+                    .Moves(time =>
+                        trap.IsFreed
+                            ? Matrix3x2.CreateTranslation(0, 50 * MathF.Abs(float.SinPi(time / 0.45f)))
+                            : Matrix3x2.CreateRotation(0.009f * float.SinPi(8 * time))
+                    )
+                    .Bind<Image>(it => trap.parentSprite = [.. trap.parentSprite, it])
+            )
+            .Sized(width, width * 1.5f)
+            .PivotAt(Anchor.Bottom);
 
     private static SceneObject TrapPanel<TTrap>(
         DMGameState state,

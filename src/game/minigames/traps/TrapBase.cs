@@ -6,6 +6,8 @@ namespace WimoFramework.WimoGame;
 /// </summary>
 public abstract class TrapBase : RoundStateView
 {
+    private const float ThawSeconds = 1.3f;
+
     /// <summary>Each shows the frozen parent.</summary>
     public Image[] parentSprite = [];
 
@@ -14,6 +16,8 @@ public abstract class TrapBase : RoundStateView
 
     /// <summary>From the equipment button until the trap's game is over; its input counts only then.</summary>
     public bool isMiniGameActive { get; protected set; }
+
+    public bool IsFreed { get; private set; }
 
     /// <summary>Takes the child, what to do on the equipment, and the parent.</summary>
     protected abstract string HeaderKey { get; }
@@ -28,7 +32,7 @@ public abstract class TrapBase : RoundStateView
     public override void OnStateEnter()
     {
         GetPairs();
-        isMiniGameActive = false;
+        isMiniGameActive = IsFreed = false;
         Reset();
         if (ReportsEquipment)
             controller.SendEquipmentUsed(Player1);
@@ -51,14 +55,26 @@ public abstract class TrapBase : RoundStateView
         isMiniGameActive = true;
     }
 
-    /// <summary>The parent thaws, and the round goes on.</summary>
+    /// <summary>The parent thaws, and once that has been seen the round goes on.</summary>
     public virtual void GameOver()
     {
+        Thaw();
+        GoToNextState();
+    }
+
+    /// <summary>Sets the parent free, once in a visit.</summary>
+    protected void Thaw()
+    {
+        if (IsFreed)
+            return;
+        IsFreed = true;
         foreach (var image in parentSprite)
         {
             image.Sprite = Characters.GetFullSprite(parent, CharacterMoodType.HAPPY);
             image.Object.Bump();
         }
-        GoToNextState();
+        PlaySFX("SFX_Win");
+        controller.GameStateAnimator.SetBool(RoundParameter.Thawing, true);
+        this.After(ThawSeconds, () => controller.GameStateAnimator.SetBool(RoundParameter.Thawing, false));
     }
 }

@@ -43,10 +43,7 @@ public sealed class MicrophoneObject(MicrophoneController micController) : Compo
 
     private static IEnumerator Listen(AudioSource source)
     {
-        source.Clip = Microphone.Start(10, 44100);
-        source.Loop = true;
-        // In any scene, so that the recording is analysed and never heard.
-        source.Group = AudioScene.Mixer.FindMatchingGroups("Mic")[0];
+        source.RecordMicrophone(seconds: 10, sampleRate: 44100);
         var giveUp = Time.RealSinceStart + LongestWaitForRecording;
         yield return Wait.Until(() => Microphone.Position > 0 || Time.RealSinceStart > giveUp);
         if (Microphone.Position > 0)

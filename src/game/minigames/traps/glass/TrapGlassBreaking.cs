@@ -1,0 +1,159 @@
+namespace WimoFramework.WimoGame;
+
+/// <summary>The parent is behind a pane of crystal, which high yells break. A button does it for those who cannot yell.</summary>
+public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
+{
+    /// <summary>In Hz.</summary>
+    private const int PitchMin = 2000;
+    private const float SecondsToSkip = 4;
+    private const float SkipInterval = 0.2f;
+    private const float ListeningMusicVolume = 0.2f;
+
+    /// <summary>In dB. A microphone's own hiss has a high pitch too, but is no yell.</summary>
+    private const float AboveHiss = -30;
+
+    /// <summary>In dB. So has the sound of a break: coming back from the speaker, it must not cause the next one.</summary>
+    private const float AboveEcho = 0;
+    private const float EchoSeconds = 1.2f;
+
+    public AudioSource audioSource = null!;
+
+    /// <summary>Seconds of yelling to a break.</summary>
+    public float YellingTarget = 0.4f;
+    public SceneObject meter = null!;
+
+    /// <summary>Runs ahead of <see cref="barTarget"/>, towards the next break.</summary>
+    public Image barBase = null!;
+    public Image barTarget = null!;
+    public SceneObject skip = null!;
+
+    private Routine? micStart;
+    private float? originalSourceVolume;
+    private float timer;
+    private float echoUntil;
+
+    /// <summary>What the microphone heard last.</summary>
+    public PitchAnalyser Sound { get; } = new();
+
+    /// <summary>Seconds of yelling since the last break.</summary>
+    public float YellMeter { get; private set; }
+    public bool IsYelling { get; private set; }
+    public bool MicInitialized { get; private set; }
+    public bool isOver { get; private set; }
+    public bool skipped { get; private set; }
+
+    protected override string HeaderKey => "trap_glass_header";
+    protected override string ActionKey => "trap_glass_break";
+
+    public override void Reset()
+    {
+        StopAllRoutines();
+        StopMic();
+        base.Reset();
+        skip.SetActive(false);
+        meter.SetActive(false);
+        timer = echoUntil = YellMeter = 0;
+        isOver = skipped = false;
+        barTarget.FillAmount = barBase.FillAmount = 0;
+        micStart = StartRoutine(InitMic());
+    }
+
+    public override void OnEquipmentUsed()
+    {
+        base.OnEquipmentUsed();
+        meter.SetActive(true);
+        ExpectEcho();
+    }
+
+    public void SkipButton()
+    {
+        skipped = true;
+        StartRoutine(SkipBreakGlass());
+    }
+
+    public override void Break()
+    {
+        ExpectEcho();
+        base.Break();
+    }
+
+    public override void GameOver()
+    {
+        if (isOver)
+            return;
+        StopMic();
+        isOver = true;
+        skip.SetActive(false);
+        base.GameOver();
+    }
+
+    /// <summary>The game is about to make a high sound of its own.</summary>
+    public void ExpectEcho() => echoUntil = timer + EchoSeconds;
+
+    public void StopMic()
+    {
+        if (micStart == null)
+            return;
+        micStart.Stop();
+        micStart = null;
+        MicInitialized = IsYelling = false;
+        audioSource.Stop();
+        Microphone.End();
+        if (originalSourceVolume is { } volume)
+            AudioServices.GetBGMSource()?.Volume = volume;
+        originalSourceVolume = null;
+    }
+
+    protected override void Update()
+    {
+        if (!isMiniGameActive)
+            return;
+        if ((timer += Time.Delta) > SecondsToSkip && !skipped)
+            skip.SetActive(true);
+        if (MicInitialized)
+            MicCheck();
+    }
+
+    protected override void OnDisable() => StopMic();
+
+    private IEnumerator InitMic()
+    {
+        if (AudioServices.GetBGMSource() is { } music)
+            (originalSourceVolume, music.Volume) = (music.Volume, ListeningMusicVolume);
+        audioSource.RecordMicrophone(seconds: 10, sampleRate: 44100);
+        yield return Wait.Until(() => Microphone.Position > 0);
+        MicInitialized = true;
+        audioSource.Play();
+    }
+
+    private void MicCheck()
+    {
+        Sound.Analyse(audioSource);
+        IsYelling = Sound.pitchValue > PitchMin && Sound.dbValue > (timer < echoUntil ? AboveEcho : AboveHiss);
+        if (!IsYelling)
+            return;
+        YellMeter += Time.Delta;
+        UpdateBarAndFiller();
+        if (YellMeter < YellingTarget)
+            return;
+        YellMeter = 0;
+        Break();
+    }
+
+    private void UpdateBarAndFiller()
+    {
+        barTarget.FillAmount = (float)currentTaps / numberOfTaps;
+        barBase.FillAmount = (currentTaps + YellMeter / YellingTarget) / numberOfTaps;
+    }
+
+    private IEnumerator SkipBreakGlass()
+    {
+        skip.SetActive(false);
+        while (!isOver)
+        {
+            UpdateBarAndFiller();
+            Break();
+            yield return Wait.Seconds(SkipInterval);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+namespace Wimo.Tests;
+
+public class GlassTrapTests
+{
+    [Theory]
+    [InlineData(3000, 0.5f, 0.5f, 1, 1)]
+    [InlineData(3000, 0.5f, 0.1f, 4, 1)]
+    [InlineData(3000, 0.03f, 0.5f, 1, 1)]
+    [InlineData(1000, 0.95f, 3, 1, 0)]
+    [InlineData(1800, 0.95f, 3, 1, 0)]
+    [InlineData(6000, 0.001f, 3, 1, 0)]
+    public void OnlyEnoughHighSoundBreaksTheGlass(float hertz, float amplitude, float seconds, int bursts, int breaks)
+    {
+        using var game = Enter(out var trap);
+        game.UseTrapEquipment();
+        game.Wait(1.5f);
+        for (var burst = 0; burst < bursts; burst++)
+        {
+            MicrophoneOf(game).FeedTone(hertz, seconds, amplitude);
+            game.Wait(seconds + 0.3f);
+        }
+        Assert.Equal(breaks, trap.currentTaps);
+    }
+
+    [Fact]
+    public void AYellAloneFreesTheParentButOnlyAfterTheEquipment()
+    {
+        using var game = Enter(out var trap);
+        MicrophoneOf(game).FeedTone(3000, 1);
+        game.Wait(1.2f);
+        game.UseTrapEquipment();
+        Assert.Equal(0, trap.YellMeter);
+
+        MicrophoneOf(game).FeedTone(3000, 6);
+        game.WaitFor("game-TrapFinished", seconds: 7.5f);
+        Assert.Equal(13, trap.currentTaps);
+        Assert.Equal(12 / 13f, trap.barTarget.FillAmount);
+        Assert.False(MicrophoneOf(game).IsOpen);
+    }
+
+    [Fact]
+    public void TheSoundOfABreakDoesNotCauseTheNext()
+    {
+        using var game = Enter(out var trap);
+        game.UseTrapEquipment();
+        MicrophoneOf(game).FeedTone(3000, 0.45f);
+        MicrophoneOf(game).FeedTone(3000, 1, amplitude: 0.05f);
+        game.Wait(3);
+        Assert.Equal(1, trap.currentTaps);
+    }
+
+    [Fact]
+    public void WithoutAMicrophoneTheBellDoesItOnEveryVisit()
+    {
+        using var game = RoundStage.Start(
+            DMGameState.Trap_GlassBreaking,
+            island: 4,
+            prepare: phone => phone.World.Devices.Add<IMicrophoneDevice>(new UnpluggedMicrophone())
+        );
+        var trap = game.See<TrapGlassBreaking>();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Wait(5);
+            game.UseTrapEquipment();
+            game.Wait(3.7f);
+            Assert.False(trap.MicInitialized || trap.skip.IsActive);
+            game.Press("trap_glass_skip");
+            game.WaitFor("game-TrapFinished", seconds: 5);
+            Assert.Equal(13, trap.currentTaps);
+            game.JumpTo(DMGameState.Trap_GlassBreaking);
+        }
+    }
+
+    [Theory]
+    [InlineData("won")]
+    [InlineData("ended")]
+    [InlineData("abandoned")]
+    public void HoweverItIsLeftTheMicrophoneClosesAndTheMusicComesBack(string how)
+    {
+        using var game = RoundStage.Start(DMGameState.Trap, island: 4);
+        game.Wait(3);
+        var (microphone, music) = (MicrophoneOf(game), game.See<AudioServices>().GetBGMSource()!);
+        var volume = music.Volume;
+        Assert.True(volume > 0.2f && !microphone.IsOpen);
+        game.PlayUntil("game-Trap_GlassBreaking").Wait(2);
+        Assert.True(microphone.IsOpen);
+        Assert.Equal(0.2f, music.Volume);
+
+        if (how == "won")
+            game.PlayState();
+        else if (how == "ended")
+            game.JumpTo(DMGameState.TrapFinished);
+        else
+        {
+            game.PressKey(Key.Escape);
+            game.Press("round_exit_leave");
+            game.WaitFor("menu-Intro");
+        }
+        game.Wait(4);
+        Assert.False(microphone.IsOpen);
+        Assert.Equal(volume, music.Volume, 0.01f);
+    }
+
+    [Fact]
+    public void TheBlowDetectorHearsOnlyALongBlow()
+    {
+        using var game = Driver.Start().PlayUntil("menu-Intro");
+        var listener = game.See<IntroView>().Object.Spawn(new SceneObject("Listener")).Having(new AudioSource());
+        var blowingFrames = 0;
+        listener.Add(new MicrophoneBlow { OnBlowingSubscriber = () => blowingFrames++ }).Init();
+        MicrophoneOf(game).FeedTone(200, 0.3f);
+        game.Wait(2);
+        Assert.Equal(0, blowingFrames);
+
+        MicrophoneOf(game).FeedTone(200, 2);
+        game.Wait(3);
+        Assert.InRange(blowingFrames, 60, 90);
+        listener.DestroyNow();
+        Assert.False(MicrophoneOf(game).IsOpen);
+    }
+
+    private static Driver Enter(out TrapGlassBreaking trap)
+    {
+        var game = RoundStage.Start(DMGameState.Trap_GlassBreaking, island: 4);
+        trap = game.See<TrapGlassBreaking>();
+        return game;
+    }
+
+    private static HeadlessMicrophone MicrophoneOf(Driver game) =>
+        (HeadlessMicrophone)game.World.Devices.Find<IMicrophoneDevice>()!;
+
+    private sealed class UnpluggedMicrophone : IMicrophoneDevice
+    {
+        public bool Start(int sampleRate) => false;
+
+        public int Read(Span<float> samples) => 0;
+
+        public void Stop() { }
+    }
+}
