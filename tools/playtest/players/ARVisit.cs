@@ -100,6 +100,19 @@ public static class ARVisit
     }
 
     [TourStop]
+    public static void WalkAround(Tour tour)
+    {
+        if (tour.Options.Camera == CameraMode.Off)
+            return;
+        using var game = Arrive(4, tour.Options).PlayUntil("ar-TakePhoto");
+        game.PressKey(Key.D, 1);
+        game.PressKey(Key.W, 0.9f);
+        game.PressKey(Key.Left, 0.9f);
+        game.PressKey(Key.Down, 0.1f);
+        tour.Join(game).Snap("ar-TakePhoto-from-the-side");
+    }
+
+    [TourStop]
     public static void Mishaps(Tour tour)
     {
         if (tour.Options.Camera == CameraMode.Off)
@@ -116,6 +129,10 @@ public static class ARVisit
         game.Photographer = null;
         game.PlayUntil("ar-SharePhoto").Wait(1);
         tour.Join(game).Snap("ar-SharePhoto-not-saved");
+        game.Press("ar_photo_share");
+        game.Wait(0.6f);
+        game.Snap("ar-SharePhoto-gate");
+        game.Press("CloseGate");
 
         game.Press("ar_photo_done");
         game.World.Devices.Add<ICameraDevice>(new UnpluggedCamera());

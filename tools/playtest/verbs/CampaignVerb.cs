@@ -34,7 +34,10 @@ internal static class CampaignVerb
         game.PlayUntil("menu-Game");
         var id = game.Model<WimoDeviceSession>().IslandSelected;
         var before = Completions();
+        var photos = ARVisit.Album(game).Length + (ARBaseView.AR_SUPPORTED ? 1 : 0);
         game.PlayUntil("menu-IslandSelection");
+        if (ARVisit.Album(game).Length != photos)
+            throw game.Failure($"The photo of island {id} is not in the album");
         return Completions() == before + 1 ? id : throw game.Failure($"Island {id} was played but not recorded");
 
         int Completions() =>

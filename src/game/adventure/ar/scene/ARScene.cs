@@ -17,12 +17,13 @@ internal static class ARScene
             transitionSettings = Transitions.Tide(),
         };
 
+        var gateSurface = SidewaysGate(out var gate);
         var canvas = Surface("Game", Layers.Screen + 2).TakesPointers().Having(controller, graph, game, finder);
         game.canvas = canvas.Get<Canvas>();
         canvas.With([
             NoCamera(controller, out var reason).Keep(out screen.noARView),
             .. PlacementPanels.Build(game, finder),
-            .. PhotoPanels.Build(game),
+            .. PhotoPanels.Build(game, gate),
             Restored(controller),
         ]);
 
@@ -33,7 +34,8 @@ internal static class ARScene
                 Surface("Island", Layers.Screen)
                     .With(Backdrop(IslandCatalog.Art[0].Picture("backdrop")).ShowsIsland(controller, "backdrop")),
                 ARStage.Build(finder, out var feed).Keep(out screen.ar_Object),
-                canvas
+ canvas,
+ gateSurface
             )
             .Having(
                 WimoMenuContextView.For<ARSceneContext>(),
@@ -51,6 +53,10 @@ internal static class ARScene
         );
     }
 
+    /// <summary>The parental gate before sharing: small enough for landscape, and off the canvas that is shared.</summary>
+    private static SceneObject SidewaysGate(out ShapesParentalGate gate) =>
+        Surface("Gate", Layers.Dialog).With(Layer("Smaller", ParentalGatePanel.Build(out gate)).Stretched(-300, -300).Scaled(0.8f));
+
     private static SceneObject Restored(ARSceneGameController controller)
     {
         var view = new RestoredArtifact { controller = controller };
@@ -65,8 +71,7 @@ internal static class ARScene
             .Panel(
                 ARStates.RestoredArtifact,
                 Confetti().At(y: 200),
-                Title(null, 980, 220, 96)
-                    .At(Anchor.Top, y: -160)
+                Title(null, 980, 220, 88).At(Anchor.Top, y: -140)
                     .PopsIn(0.2f)
                     .Bind<Label>(it => view.youveRestoredText = it),
                 SpeechBubble(null, 940, 190)

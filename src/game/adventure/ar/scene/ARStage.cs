@@ -6,11 +6,11 @@ internal static class ARStage
     /// <summary>Design units of art that make a metre on the floor.</summary>
     public const float UnitsPerMetre = 560;
 
-    public static SceneObject Build(DriftmoorARAltarFinderView finder, out CameraFeed feed)
+    public static SceneObject Build(DriftmoorARAltarFinderView finder, out CameraFeed liveFeed)
     {
         var (camera, projector) = (new Camera(), new Projector());
         var origin = Group("SessionOrigin");
-        feed = new CameraFeed(camera) { Origin = origin.Transform };
+        var feed = liveFeed = new CameraFeed(camera) { Origin = origin.Transform };
         origin
             .With(
                 Group(
@@ -37,7 +37,7 @@ internal static class ARStage
 
         finder.InvalidPositionCameraOffset = 3.4f;
         finder.InvalidARTargetTargetRotationOffset = new(-55, 0, 0);
-        finder.CopyOfTemplate = island => new Shrine(IslandCatalog.Art[island], camera, projector, finder).Build();
+        finder.CopyOfTemplate = island => new Shrine(island, camera, feed, finder).Build();
         finder.ARObjectTemplates = [.. Enumerable.Range(0, IslandCatalog.Art.Count).Select(finder.CopyOfTemplate)];
         var stage = Group(
             "Stage",

@@ -5,12 +5,13 @@ namespace WimoFramework.WimoGame;
 /// <summary>The AR scene's panels around the photo. All but the offer are laid out in landscape.</summary>
 internal static class PhotoPanels
 {
-    private const float ParentWidth = 470;
-    private const float ChildWidth = 400;
-    private const float EdgeInset = 150;
+    private const float ParentWidth = 440;
+    private const float ChildWidth = 370;
+    private const float ButtonY = -170;
+    private const float EdgeInset = 166;
 
-    public static IEnumerable<SceneObject> Build(ARSceneGameView game) =>
-        [Offer(game), Viewfinder(game), Review(game), Share(game)];
+    public static IEnumerable<SceneObject> Build(ARSceneGameView game, ShapesParentalGate gate) =>
+        [Offer(game), Viewfinder(game), Review(game), Share(game, gate)];
 
     private static SceneObject Offer(ARSceneGameView game) =>
         Panel(
@@ -79,7 +80,7 @@ internal static class PhotoPanels
         );
     }
 
-    private static SceneObject Share(ARSceneGameView game)
+    private static SceneObject Share(ARSceneGameView game, ShapesParentalGate gate)
     {
         var view = new SharePhoto { controller = game.controller, canvas = game.canvas };
         var bubble = Card(1180, 170, EmptyPicture(170, 154).At(-470), Text(null, 920, 140, 60).At(80))
@@ -92,7 +93,7 @@ internal static class PhotoPanels
                 ARStates.SharePhoto,
                 view,
                 bubble,
-                SideButton(Icon.Share, Tone.Sea).Captioned("ar_photo_share").OnClick(view.ShareScreenshot),
+                SideButton(Icon.Share, Tone.Sea).Captioned("ar_photo_share").OnClick(() => gate.Guard(view.ShareScreenshot)),
                 MainButton(Icon.Check).Captioned("ar_photo_done").Triggers(game, ARParameter.Next)
             )
             .Having(news);
@@ -129,9 +130,9 @@ internal static class PhotoPanels
         return picture;
     }
 
-    private static SceneObject AsParent(SceneObject figure) => figure.At(Anchor.Bottom, -490, 110);
+    private static SceneObject AsParent(SceneObject figure) => figure.At(Anchor.Bottom, -480, 100);
 
-    private static SceneObject AsChild(SceneObject figure) => figure.At(Anchor.Bottom, 480, 110);
+    private static SceneObject AsChild(SceneObject figure) => figure.At(Anchor.Bottom, 470, 100);
 
     private static SceneObject Border() =>
         Layer(
@@ -175,8 +176,8 @@ internal static class PhotoPanels
     private static SceneObject Caption(string key) => SpeechBubble(key, 860, 140).At(Anchor.Top, y: -130).PopsIn(0.2f);
 
     private static SceneObject MainButton(Sprite icon) =>
-        RoundButton(icon, Tone.Sun, 210).At(Anchor.Right, -EdgeInset - 16, 120).Beckons();
+        RoundButton(icon, Tone.Sun, 210).At(Anchor.Right, -EdgeInset, ButtonY).Beckons();
 
     private static SceneObject SideButton(Sprite icon, Tone tone) =>
-        RoundButton(icon, tone).At(Anchor.Left, EdgeInset + 16, 120);
+        RoundButton(icon, tone).At(Anchor.Left, EdgeInset, ButtonY);
 }

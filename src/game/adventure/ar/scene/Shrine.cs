@@ -6,14 +6,14 @@ namespace WimoFramework.WimoGame;
 /// A small piece of an island for the AR stage. The floor parts over a lagoon, the altar rises from it, and when the
 /// artifact has flown home the island comes to life. Inside, lengths are design units.
 /// </summary>
-internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, DriftmoorARAltarFinderView finder)
+internal sealed class Shrine(int island, Camera camera, CameraFeed feed, DriftmoorARAltarFinderView finder)
 {
     private const float LagoonRadius = 660;
     private const float GroundHeight = 22;
     private const float DaisHeight = 66;
 
-    /// <summary>From the altar's foot to the middle of the artifact on it.</summary>
-    private const float ArtifactHeight = 510;
+    /// <summary>The altar's picture shows its front, which stands this far before the middle of the dais.</summary>
+    private const float AltarDepth = 130;
     private const float FlightSeconds = 1.1f;
 
     /// <summary>The flight begins this many metres from the camera, so small that it matches its picture on the screen.</summary>
@@ -28,9 +28,15 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
     private const int Halo = -1;
     private const int Air = 1;
 
+    private static readonly Color Dusk = Color.Hex(0x8478B8);
+
+    private readonly IslandArt art = IslandCatalog.Art[island];
     private readonly ARObjectBase parts = new() { notYetVis = true };
     private readonly Clip rising = new();
     private readonly Clip placing = new();
+
+    /// <summary>From the altar's foot to the middle of the artifact on it. A lid and a tiara sit lower than the rest.</summary>
+    private float ArtifactHeight => island is GetArtifact.DustbinIsland or GetArtifact.TiaraIsland ? 420 : 510;
 
     public SceneObject Build()
     {
@@ -39,7 +45,9 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
             Group("Art", [Islet(), .. FloorLids(), Plinth(), Altar(), .. Undergrowth(), Life()])
                 .Scaled(1 / UnitsPerMetre)
         );
-        placing
+        // The world dims around the empty altar, and the artifact brings the light back.
+        rising.Track(Dim, (1.2f, 0), (3, 1));
+        placing.Track(Dim, (FlightSeconds, 1), (FlightSeconds + 0.3f, 0))
             .Event(0, () => parts.PlayAudio("SFX_Artifact_Fly"))
             .Event(FlightSeconds, () => parts.PlayAudio("SFX_Artifact_Land"))
             .Event(FlightSeconds, parts.SetObjectActive)
@@ -60,6 +68,8 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
     private static SceneObject OnItsFoot(Sprite sprite, float width) =>
         Picture(sprite, width).PivotAt(new(0.5f, 20 / sprite.Size.Y));
 
+    private void Dim(float share) => feed.Color = Color.Lerp(Color.White, Dusk, share);
+
     private SceneObject Islet()
     {
         var land = InLayer(
@@ -77,7 +87,7 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
         foreach (var side in (int[])[-1, 1])
         {
             var lid = Group("Lid").Sized(LagoonRadius + 2, 2 * LagoonRadius + 20).At(side * LagoonRadius / 2);
-            lid.Having(new ProjectedSurface(projector));
+            lid.Having(new ProjectedSurface(camera.Object.Get<Projector>()));
             rising.MoveX(lid, (0.2f, 0), (1.1f, side * LagoonRadius)).Show(lid, until: 1.1f);
             yield return InLayer(Lids, Level(0, lid));
         }
@@ -123,8 +133,9 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
             );
         var ghost = Group(
                 "Ghost",
-                Picture("scenery/glow", 620).Twinkles(),
-                Picture(art.Picture("artifact")).Tinted(Theme.Ink.WithAlpha(0.4f))
+                Picture("scenery/glow", 820).Beckons(),
+                Picture("scenery/glow", 640),
+                Picture(art.Picture("artifact")).Tinted(Theme.Ink.WithAlpha(0.62f))
             )
             .At(y: ArtifactHeight)
             .PopsIn();
@@ -137,8 +148,9 @@ internal sealed class Shrine(IslandArt art, Camera camera, Projector projector, 
             .Show(ghost, from: 4.4f)
             .Event(4.4f, () => parts.PlayAudio("SFX_Sparkle"));
         placing.Show(ghost, until: FlightSeconds).Event(FlightSeconds, () => altar.Bump(0.12f));
-        return Upright(0, 0, aboveGround, ghost, InLayer(Air, dust), Artifact(), Glory())
-            .At(y: GroundHeight + DaisHeight);
+        var front = Group("Front", aboveGround, ghost, InLayer(Air, dust), Artifact(), Glory());
+        front.Transform.LocalZ = -AltarDepth;
+        return Upright(0, 0, front).At(y: GroundHeight + DaisHeight);
     }
 
     private SceneObject Artifact()
