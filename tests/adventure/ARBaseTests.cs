@@ -42,8 +42,13 @@ public sealed class ARBaseTests
             ArSceneMenuStateTrigger = MenuStateTrigger.Relic,
         };
         var opened = new ARSceneGameView { canvas = new Canvas(), transitionSettings = Transitions.Tide() };
-        game.World.Scenes.KeepAcrossLoads(Show(new SceneObject("", new SceneObject().Having(opened.canvas)).Having(panel, step, opened)));
-        (opened.TransitionStartSignal, opened.ARSceneCompletedSignal) = (step.TransitionStartSignal, step.ARSceneCompletedSignal);
+        game.World.Scenes.KeepAcrossLoads(
+            Show(new SceneObject("", new SceneObject().Having(opened.canvas)).Having(panel, step, opened))
+        );
+        (opened.TransitionStartSignal, opened.ARSceneCompletedSignal) = (
+            step.TransitionStartSignal,
+            step.ARSceneCompletedSignal
+        );
 
         panel.CanvasGroupIsActive();
         game.WaitFor("menu-Relic");
@@ -52,7 +57,8 @@ public sealed class ARBaseTests
         Assert.Equal(fired, string.Concat(((string[])["Next", "Previous"]).Where(panel.gameStateAnimator.GetBool)));
     }
 
-    private static SceneObject Show(SceneObject root) => Scenes.Current.Add(root.Having(WimoMenuContextView.For<ScreenContext>()));
+    private static SceneObject Show(SceneObject root) =>
+        Scenes.Current.Add(root.Having(WimoMenuContextView.For<ScreenContext>()));
 
     public sealed class ScreenContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
         : ARBaseContext<DriftmoorGameModel>(view, startup)

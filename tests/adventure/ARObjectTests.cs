@@ -23,7 +23,15 @@ public sealed class ARObjectTests : EngineTest
     public void ZonesCountAsOneOnlyWhenTheyAreToldTo(bool together, bool[] expected)
     {
         var (inside, outside) = (Load(new SceneObject()), Load(new SceneObject()));
-        Zone(0, new ObjectVisible { ObjectState = [inside], inactiveObj = [outside, null], hasMltipleCollieder = together });
+        Zone(
+            0,
+            new ObjectVisible
+            {
+                ObjectState = [inside],
+                inactiveObj = [outside, null],
+                hasMltipleCollieder = together,
+            }
+        );
         Zone(1.5f, new ObjectVisible { hasMltipleCollieder = together });
         var camera = Body().Having(new CameraColiderAllwaysDown());
 
@@ -60,7 +68,10 @@ public sealed class ARObjectTests : EngineTest
         door.SetActive(false);
         door.SetActive(true);
         Step();
-        Assert.Equal(("Open", true, 3, 0.5f), (animator.State!.Name, animator.GetBool("Wanted"), animator.GetInteger("Keys"), animator.GetFloat("Size")));
+        Assert.Equal(
+            ("Open", true, 3, 0.5f),
+            (animator.State!.Name, animator.GetBool("Wanted"), animator.GetInteger("Keys"), animator.GetFloat("Size"))
+        );
         Assert.Equal(0.5, animator.NormalizedTime, 0.06);
         Assert.Empty(snapshot.parms);
         Step(12);
@@ -82,7 +93,10 @@ public sealed class ARObjectTests : EngineTest
         Assert.Equal(40, floating.Transform.Rotation.EulerAngles().Z, 0.01);
         floating.Reset();
         Step();
-        Assert.Equal((home.Transform.Position, 1, 0), (floating.Transform.Position, floating.Transform.Scale, floating.Transform.Angle));
+        Assert.Equal(
+            (home.Transform.Position, 1, 0),
+            (floating.Transform.Position, floating.Transform.Scale, floating.Transform.Angle)
+        );
     }
 
     [Fact]
@@ -91,7 +105,12 @@ public sealed class ARObjectTests : EngineTest
         var plate = new Plate { Color = Theme.Coral };
         var camera = new Camera { Picture = Load(new SceneObject().Having(new Canvas(), plate)) };
         var material = new Material(new Shader("_MainTex"));
-        Load(new SceneObject().Having(camera, new RenderTextureGeneration { ObjectCam = camera, ObjectMaterial = material }));
+        Load(
+            new SceneObject().Having(
+                camera,
+                new RenderTextureGeneration { ObjectCam = camera, ObjectMaterial = material }
+            )
+        );
         Step();
         plate.Color = Color.FromBytes(1, 2, 3);
 
@@ -100,7 +119,8 @@ public sealed class ARObjectTests : EngineTest
     }
 
     private T Zone<T>(float x, T zone)
-        where T : CameraZone => Load(new SceneObject().At(x).Having(new BoxCollider3D(new(2)) { IsTrigger = true })).Add(zone);
+        where T : CameraZone =>
+        Load(new SceneObject().At(x).Having(new BoxCollider3D(new(2)) { IsTrigger = true })).Add(zone);
 
     private SceneObject Body() => Load(new SceneObject().At(9).Having(new BoxCollider3D(new(0.1f))));
 

@@ -5,6 +5,8 @@ namespace Wimo.Engine;
 /// <summary>What a graphic draws with, in its object's own space with y up. A stroke width of 0 fills.</summary>
 public sealed class Painter : IDisposable
 {
+    private const float LargestInPerspective = 2;
+
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint shapePaint = new()
@@ -115,6 +117,9 @@ public sealed class Painter : IDisposable
         (matrix, Opacity) = (toPixels, opacity);
         var (origin, right, up) = (matrix.MapPoint(0, 0), matrix.MapPoint(1, 0), matrix.MapPoint(0, 1));
         shownScale = MathF.Max(SKPoint.Distance(origin, right), SKPoint.Distance(origin, up));
+        // A picture that the camera walks through would be rasterised ever larger, for a single frame each time.
+        if (matrix.Persp2 != 1)
+            shownScale = MathF.Min(shownScale, LargestInPerspective * DisplayScale);
         Canvas.SetMatrix(matrix);
     }
 

@@ -34,8 +34,8 @@ internal static class ARScene
                 Surface("Island", Layers.Screen)
                     .With(Backdrop(IslandCatalog.Art[0].Picture("backdrop")).ShowsIsland(controller, "backdrop")),
                 ARStage.Build(finder, out var feed).Keep(out screen.ar_Object),
- canvas,
- gateSurface
+                canvas,
+                gateSurface
             )
             .Having(
                 WimoMenuContextView.For<ARSceneContext>(),
@@ -55,7 +55,8 @@ internal static class ARScene
 
     /// <summary>The parental gate before sharing: small enough for landscape, and off the canvas that is shared.</summary>
     private static SceneObject SidewaysGate(out ShapesParentalGate gate) =>
-        Surface("Gate", Layers.Dialog).With(Layer("Smaller", ParentalGatePanel.Build(out gate)).Stretched(-300, -300).Scaled(0.8f));
+        Surface("Gate", Layers.Dialog)
+            .With(Layer("Smaller", ParentalGatePanel.Build(out gate)).Stretched(-300, -300).Scaled(0.8f));
 
     private static SceneObject Restored(ARSceneGameController controller)
     {
@@ -71,7 +72,8 @@ internal static class ARScene
             .Panel(
                 ARStates.RestoredArtifact,
                 Confetti().At(y: 200),
-                Title(null, 980, 220, 88).At(Anchor.Top, y: -140)
+                Title(null, 980, 220, 88)
+                    .At(Anchor.Top, y: -140)
                     .PopsIn(0.2f)
                     .Bind<Label>(it => view.youveRestoredText = it),
                 SpeechBubble(null, 940, 190)

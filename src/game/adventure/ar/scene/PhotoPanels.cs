@@ -93,7 +93,9 @@ internal static class PhotoPanels
                 ARStates.SharePhoto,
                 view,
                 bubble,
-                SideButton(Icon.Share, Tone.Sea).Captioned("ar_photo_share").OnClick(() => gate.Guard(view.ShareScreenshot)),
+                SideButton(Icon.Share, Tone.Sea)
+                    .Captioned("ar_photo_share")
+                    .OnClick(() => gate.Guard(view.ShareScreenshot)),
                 MainButton(Icon.Check).Captioned("ar_photo_done").Triggers(game, ARParameter.Next)
             )
             .Having(news);

@@ -47,7 +47,8 @@ internal sealed class Shrine(int island, Camera camera, CameraFeed feed, Driftmo
         );
         // The world dims around the empty altar, and the artifact brings the light back.
         rising.Track(Dim, (1.2f, 0), (3, 1));
-        placing.Track(Dim, (FlightSeconds, 1), (FlightSeconds + 0.3f, 0))
+        placing
+            .Track(Dim, (FlightSeconds, 1), (FlightSeconds + 0.3f, 0))
             .Event(0, () => parts.PlayAudio("SFX_Artifact_Fly"))
             .Event(FlightSeconds, () => parts.PlayAudio("SFX_Artifact_Land"))
             .Event(FlightSeconds, parts.SetObjectActive)
