@@ -1,4 +1,5 @@
 using static Wimo.Playtest.ARVisit;
+using static Wimo.Tests.RoundStage;
 
 namespace Wimo.Tests;
 
@@ -120,7 +121,7 @@ public sealed class ARSceneTests
     public void ARelicFromTheCabinetIsPlacedAgainAndLeadsBackToTheCabinet()
     {
         using var game = Driver.Start();
-        RelicCabinet.Open(game, finishedIslands: [0, 1]);
+        RelicCabinetTests.Open(game, finishedIslands: [0, 1]);
         RelicCabinet.Turn(game, 1);
         game.Press("relic_cabinet_camera");
         game.Press("relic_cabinet_yes");

@@ -125,16 +125,18 @@ public sealed class IslandMapTests
     }
 
     [Theory]
-    [InlineData(1, true, 7)]
-    [InlineData(2, false, 0)]
-    public void OnlyTheFirstFinishOfTheLastIslandShowsTheCard(int timesCompleted, bool card, int islandAfter)
+    [InlineData(1, false, true, 7)]
+    [InlineData(2, true, false, 0)]
+    [InlineData(2, false, true, 7)]
+    public void FinishingTheLastIslandShowsTheCardOnce(int timesCompleted, bool seenBefore, bool card, int islandAfter)
     {
         using var game = BackFrom(7, timesCompleted);
+        game.Model<WimoDevice>().hasFinishedAllIslands = seenBefore;
 
         Assert.Equal(card, IslandMap.ComeBack(game));
 
         game.WaitUntil(() => game.CanPress(Play));
-        Assert.Equal(card, Saved(game).hasFinishedAllIslands);
+        Assert.Equal(!seenBefore, Saved(game).hasFinishedAllIslands);
         Assert.Equal(islandAfter, game.Model<WimoDeviceSession>().IslandSelected);
     }
 

@@ -105,4 +105,17 @@ public sealed class RelicCabinetTests : IDisposable
         }
         return seen;
     }
+
+    /// <summary>Gives the family some finished islands and, unless null, some treasures; then opens the cabinet.</summary>
+    internal static RelicView Open(Driver game, int[] finishedIslands, int[]? treasures = null)
+    {
+        var device = game.PlayUntil("menu-Intro").Model<WimoDevice>();
+        foreach (var island in finishedIslands)
+            IslandProgress.Entry(device, island, 0).FinishedPairIDs.Add(0);
+        var model = DriftmoorGameModel.Of(device);
+        (model.PombleModeUnlocked, model.UnlockedPombleTreasures) = (treasures != null, [.. treasures ?? []]);
+        game.Press("menu_relics");
+        game.WaitFor("menu-Relic");
+        return game.See<RelicView>();
+    }
 }

@@ -9,7 +9,7 @@ public sealed class TreasureHuntTests
     [InlineData(new[] { 0, 1, 2, 3, 5 }, 4, "round_next")]
     public void FollowingTheScentFindsAMissingTreasureAndSavesIt(int[] owned, int expected, string button)
     {
-        using var game = TreasureHuntPlayer.Open(owned, seed: 1 + owned.Length);
+        using var game = Open(owned, seed: 1 + owned.Length);
 
         TreasureHuntPlayer.FollowTheScent(game);
         Assert.Equal([.. owned, expected], Stored(game));
@@ -25,7 +25,7 @@ public sealed class TreasureHuntTests
     [Fact]
     public void WithEveryTreasureFoundTheScreenSaysSoAndLeadsOn()
     {
-        using var game = TreasureHuntPlayer.Open([0, 1, 2, 3, 4, 5]);
+        using var game = Open([0, 1, 2, 3, 4, 5]);
         game.Tap(game.See<PombleMinigameView>().treasurePoint);
         game.Wait(1);
         Assert.True(game.Shows("every treasure"));
@@ -37,7 +37,7 @@ public sealed class TreasureHuntTests
     [Fact]
     public void OneFingerLeadsAndThePulseTellsHowNearItIs()
     {
-        using var game = TreasureHuntPlayer.Open([]);
+        using var game = Open([]);
         var view = game.See<PombleMinigameView>();
         var pulse = view.playerCursor.cursorAnim;
         view.treasurePoint.Transform.Position = new(0, 3, 0);
@@ -66,7 +66,7 @@ public sealed class TreasureHuntTests
     [Fact]
     public void LeavingByTheBackKeyFindsNothingAndBringsTheMusicBack()
     {
-        using var game = TreasureHuntPlayer.Open([]);
+        using var game = Open([]);
         var music = game.See<AudioServices>().GetBGMSource()!;
         game.Wait(4);
         Assert.Equal(0.2f, music.Volume);
@@ -81,4 +81,24 @@ public sealed class TreasureHuntTests
 
     private static List<int> Stored(Driver game) =>
         DriftmoorGameModel.Of(game.Model<IDataService>().LoadDeviceModel()).UnlockedPombleTreasures;
+
+    /// <summary>A round with the treasure mode on, in which a press of a done button has just opened the hunt.</summary>
+    private static Driver Open(int[] found, int seed = 1)
+    {
+        var game = RoundStage.Start(
+            DMGameState.EquipmentInstruction,
+            seed: seed,
+            arrange: game =>
+            {
+                var model = DriftmoorGameModel.Of(game.Model<WimoDevice>());
+                (model.PombleModeEnabled, model.UnlockedPombleTreasures) = (true, [.. found]);
+            }
+        );
+        game.Round().GameStateAnimator.SetInteger(RoundParameter.MinigamesCompleted, 3);
+        game.Round().GameStateAnimator.SetBool(RoundParameter.HasActivatedTrap, true);
+        game.Wait(2);
+        game.Press(EquipmentInstructionView.ChildButton);
+        game.WaitFor("menu-PombleMinigame");
+        return game;
+    }
 }

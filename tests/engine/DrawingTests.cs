@@ -64,6 +64,12 @@ public sealed class DrawingTests : EngineTest
         );
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hebrew_marks_are_not_drawn_as_empty_boxes(bool heavy) =>
+        Assert.DoesNotContain(0u, Fonts.Shape("ג׳ונגל ק״מ", heavy, rightToLeft: true).Codepoints);
+
+    [Theory]
     [InlineData(400, 200, false)]
     [InlineData(400, 110, false)]
     [InlineData(400, 50, true)]

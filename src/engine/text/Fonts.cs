@@ -19,7 +19,8 @@ internal static class Fonts
     {
         var (font, shaper) = (heavy ? ExtraBold : Bold).Value;
         using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
+        // The font lacks the Hebrew geresh and gershayim; these are their usual stand-ins.
+        buffer.AddUtf16(text.Replace('\u05F3', '\'').Replace('\u05F4', '"'));
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();
         lock (shaper)

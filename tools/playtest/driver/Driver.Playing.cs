@@ -31,6 +31,15 @@ public sealed partial class Driver
     /// <summary>Plays each state that comes until the game has settled in the given one.</summary>
     public Driver PlayUntil(string state) => PlayUntil(() => IsIn(state), state);
 
+    /// <summary>The same, taking no pictures on the way.</summary>
+    public Driver PlayUnseenUntil(string state)
+    {
+        var photographer = Photographer;
+        Photographer = null;
+        PlayUntil(state).Photographer = photographer;
+        return this;
+    }
+
     public Driver PlayUntil(Func<bool> arrived, string what)
     {
         for (var moves = 0; moves < MostMoves; moves++)

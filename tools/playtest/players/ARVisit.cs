@@ -50,17 +50,6 @@ public static class ARVisit
         game.Press("round_next");
     }
 
-    /// <summary>A fresh game that has just won an island and come into its AR scene.</summary>
-    public static Driver Arrive(
-        int island = 0,
-        Options? options = null,
-        Action<Phone>? prepare = null,
-        Action<Driver>? arrange = null
-    ) =>
-        RoundStage
-            .Start(DMGameState.ArtifactPlaceFound, island, options, prepare: prepare, arrange: arrange)
-            .PlayUntil("menu-ARScene");
-
     /// <summary>The photos in the game's album, by name.</summary>
     public static string[] Album(Driver game) =>
         Path.Combine(game.Phone.Storage.PicturesFolder, "Wimo Driftmoor Photos") is var album && Directory.Exists(album)
@@ -72,7 +61,7 @@ public static class ARVisit
     {
         if (tour.Options.Camera == CameraMode.Off)
             return;
-        using var game = tour.Join(Arrive(options: tour.Options));
+        using var game = tour.Join(Arrive(tour, 0));
         game.Wait(4);
         game.Snap();
         game.PlayUntil("ar-FoundPlane").PressKey(Key.Up, 0.5f);
@@ -93,7 +82,7 @@ public static class ARVisit
     {
         for (var island = 1; island < IslandCatalog.Art.Count && tour.Options.Camera != CameraMode.Off; island++)
         {
-            using var game = Arrive(island, tour.Options).PlayUntil("ar-ChooseToTakePhoto");
+            using var game = Arrive(tour, island).PlayUntil("ar-ChooseToTakePhoto");
             game.Wait(2);
             tour.Join(game).Snap($"island-{island}-restored");
         }
@@ -104,7 +93,7 @@ public static class ARVisit
     {
         if (tour.Options.Camera == CameraMode.Off)
             return;
-        using var game = Arrive(4, tour.Options).PlayUntil("ar-TakePhoto");
+        using var game = Arrive(tour, 4).PlayUntil("ar-TakePhoto");
         game.PressKey(Key.D, 1);
         game.PressKey(Key.W, 0.9f);
         game.PressKey(Key.Left, 0.9f);
@@ -117,11 +106,7 @@ public static class ARVisit
     {
         if (tour.Options.Camera == CameraMode.Off)
             return;
-        using var game = Arrive(
-            3,
-            tour.Options,
-            phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way")
-        );
+        using var game = Arrive(tour, 3, phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way"));
         game.TurnsPhone = false;
         game.PlayUntil("ar-TakePhoto").Wait(1);
         tour.Join(game).Snap("ar-TakePhoto-upright");
@@ -141,6 +126,9 @@ public static class ARVisit
         game.Press("ar_camera_ok");
         game.Snap("ar-RestoredArtifact-without-camera");
     }
+
+    private static Driver Arrive(Tour tour, int island, Action<Phone>? prepare = null) =>
+        Journey.To("menu-ARScene", island, tour.Options, tour.Seed, prepare);
 
     /// <summary>A numbered picture after each of the waits.</summary>
     private static void Film(Driver game, string name, params float[] waits)

@@ -38,8 +38,7 @@ public static class CharacterSelection
     [TourStop]
     public static void Pairs(Tour tour)
     {
-        using var game = tour.Start().PlayUntil("menu-Intro");
-        game.Model<WimoDevice>().FishUnlocked = true;
+        using var game = tour.Start(prepare: TitleScreens.Returning(device => device.FishUnlocked = true));
         game.PlayUntil("menu-CharacterSelection").Wait(1);
         game.Snap("osko-unlocked");
         game.Press("OskoSeen");

@@ -37,12 +37,12 @@ public static class HotTrapPlayer
     }
 
     [TourStop]
-    public static void Visit(Tour tour)
+    public static void Visit(Tour tour) => tour.PlayTrap(DMGameState.Trap_Hot, island: 1, CharacterType.ORLO);
+
+    [TourStop]
+    public static void Mistake(Tour tour)
     {
-        using var game = tour.Stage(DMGameState.Trap_Hot, island: 1);
-        game.PlayState();
-        game.Wait(1.5f);
-        game.JumpTo(DMGameState.Trap_Hot);
+        using var game = tour.Stage(DMGameState.Trap_Hot);
         game.UseTrapEquipment();
         game.Wait(1);
         game.Snap("game-Trap_Hot-watch");

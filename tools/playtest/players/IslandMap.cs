@@ -130,19 +130,11 @@ public static class IslandMap
             );
             game.Wait(3.2f);
             game.Snap($"island-{island}-from-the-sea");
-            Unphotographed(game, "game-IslandPano").Wait(2.7f);
+            game.PlayUnseenUntil("game-IslandPano").Wait(2.7f);
             game.Snap($"island-{island}-theft");
-            Unphotographed(game, "game-EquipmentInstruction").Wait(4);
+            game.PlayUnseenUntil("game-EquipmentInstruction").Wait(4);
             game.Snap($"island-{island}-in-play");
         }
-    }
-
-    private static Driver Unphotographed(Driver game, string until)
-    {
-        var photographer = game.Photographer;
-        game.Photographer = null;
-        game.PlayUntil(until).Photographer = photographer;
-        return game;
     }
 
     private static void HearOut(Driver game, string picture)

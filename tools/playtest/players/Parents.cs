@@ -83,14 +83,8 @@ public static class Parents
     [TourStop]
     public static void Survey(Tour tour)
     {
-        using var game = RoundStage.Start(
-            DMGameState.GetArtifact,
-            options: tour.Options with
-            {
-                Camera = CameraMode.Off,
-            }
-        );
-        AnswerSurvey(tour.Join(game.PlayUntil("menu-Rating")));
+        using var game = Journey.To("menu-Rating", island: 0, tour.Options, tour.Seed);
+        AnswerSurvey(tour.Join(game));
     }
 
     [TourStop]

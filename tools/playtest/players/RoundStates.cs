@@ -3,6 +3,8 @@ namespace Wimo.Playtest;
 /// <summary>How the states that every round has are played and shown.</summary>
 public static class RoundStates
 {
+    private const int IceIsland = 3;
+
     [Plays("game-Introduction")]
     public static void Begin(Driver game) => game.Press("round_go");
 
@@ -79,25 +81,26 @@ public static class RoundStates
     [TourStop]
     public static void TrapAndArtifact(Tour tour)
     {
-        using var game = tour.Join(
-            RoundStage.Start(DMGameState.Trap, options: tour.Options with { Camera = CameraMode.Off })
-        );
+        using var game = tour.Join(ReachTheTrap(tour, island: 0));
         game.PlayUntil("game-GetArtifact").PlayState();
     }
 
     [TourStop]
     public static void OtherArtifacts(Tour tour)
     {
-        foreach (var island in (int[])[GetArtifact.DustbinIsland, GetArtifact.TiaraIsland])
+        foreach (var island in (int[])[IceIsland, GetArtifact.DustbinIsland, GetArtifact.TiaraIsland])
         {
-            using var game = tour.Stage(DMGameState.Trap, island);
+            using var game = ReachTheTrap(tour, island);
             game.Wait(2.5f);
-            game.Snap($"game-Trap-island-{island}");
-            game.JumpTo(DMGameState.GetArtifact);
-            game.Wait(2);
+            tour.Join(game).Snap($"game-Trap-island-{island}");
+            game.PlayUnseenUntil("game-GetArtifact").Wait(2);
             game.Snap($"game-GetArtifact-island-{island}");
         }
     }
+
+    /// <summary>Without a camera, so that the round ends on the flat screen.</summary>
+    private static Driver ReachTheTrap(Tour tour, int island) =>
+        Journey.To("game-Trap", island, tour.Options with { Camera = CameraMode.Off }, tour.Seed);
 
     private static void Talk(Driver game, string? picture = null)
     {

@@ -21,9 +21,7 @@ public static class Story
     [TourStop]
     public static void Poster(Tour tour)
     {
-        using var game = tour.Start();
-        game.WaitFor("menu-Start");
-        game.Model<WimoDevice>().ActivationTimes = 3;
+        using var game = tour.Start(prepare: TitleScreens.Returning(device => device.ActivationTimes = 3));
         game.PlayUntil("menu-Intro").WaitFor("menu-OskoScene");
         game.Wait(0.45f);
         game.Snap("osko-page-turning");

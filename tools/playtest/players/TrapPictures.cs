@@ -15,15 +15,7 @@ public static class TrapPictures
     /// <summary>Plays one trap through, with a parent of one's choice in it.</summary>
     public static void PlayTrap(this Tour tour, DMGameState trap, int island, CharacterType parent)
     {
-        using var game = tour.Stage(
-            trap,
-            island,
-            arrange: staged =>
-            {
-                var session = staged.Model<WimoDeviceSession>();
-                (session.ChildSelected, session.ParentSelected) = ((int)CharacterType.NUNA, (int)parent);
-            }
-        );
+        using var game = tour.Stage(trap, island, parent);
         game.PlayState();
     }
 }

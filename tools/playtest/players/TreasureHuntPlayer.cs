@@ -46,31 +46,10 @@ public static class TreasureHuntPlayer
         game.FingerUp();
     }
 
-    /// <summary>A round with the treasure mode on, in which a press of a done button has just opened the hunt.</summary>
-    public static Driver Open(int[] found, Options? options = null, int seed = 1)
-    {
-        var game = RoundStage.Start(
-            DMGameState.EquipmentInstruction,
-            options: options,
-            seed: seed,
-            arrange: game =>
-            {
-                var model = DriftmoorGameModel.Of(game.Model<WimoDevice>());
-                (model.PombleModeEnabled, model.UnlockedPombleTreasures) = (true, [.. found]);
-            }
-        );
-        game.Round().GameStateAnimator.SetInteger(RoundParameter.MinigamesCompleted, 3);
-        game.Round().GameStateAnimator.SetBool(RoundParameter.HasActivatedTrap, true);
-        game.Wait(2);
-        game.Press(EquipmentInstructionView.ChildButton);
-        game.WaitFor("menu-PombleMinigame");
-        return game;
-    }
-
     [TourStop]
     public static void Beach(Tour tour)
     {
-        using var game = tour.Join(Open(found: [], tour.Options, seed: 4));
+        using var game = Open(tour, found: []);
         game.Wait(1);
         game.Snap("menu-PombleMinigame-start");
         Hunt(game);
@@ -79,7 +58,17 @@ public static class TreasureHuntPlayer
     [TourStop]
     public static void NothingLeft(Tour tour)
     {
-        using var game = tour.Join(Open(found: [0, 1, 2, 3, 4, 5], tour.Options));
+        using var game = Open(tour, found: [0, 1, 2, 3, 4, 5]);
         Hunt(game);
+    }
+
+    private static Driver Open(Tour tour, int[] found)
+    {
+        var save = TitleScreens.Returning(device =>
+        {
+            var model = DriftmoorGameModel.Of(device);
+            (model.PombleModeEnabled, model.UnlockedPombleTreasures) = (true, [.. found]);
+        });
+        return tour.Join(Journey.To("menu-PombleMinigame", island: 0, tour.Options, tour.Seed, save));
     }
 }

@@ -8,6 +8,7 @@ public sealed class TourStopAttribute : Attribute;
 public sealed class Tour(Options options, int seed, Action<Driver, string> photograph)
 {
     public Options Options { get; } = options;
+    public int Seed { get; } = seed;
 
     /// <summary>Called with each game as it is started.</summary>
     public Action<Driver>? Starting { get; init; }
@@ -25,7 +26,7 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
 
     /// <summary>A fresh game that is photographed in each state that it plays through, and at each <see cref="Driver.Snap"/>.</summary>
     public Driver Start(Options? other = null, Action<Phone>? prepare = null) =>
-        Join(Driver.Start(other ?? Options, seed, prepare));
+        Join(Driver.Start(other ?? Options, Seed, prepare));
 
     /// <summary>Photographs from now on a game that was started elsewhere.</summary>
     public Driver Join(Driver game)

@@ -18,5 +18,5 @@ public sealed record CharacterBustSprite(CharacterMoodType MoodType, Sprite Bust
 /// <summary>The whole character, 400 x 600 with the feet at the bottom centre.</summary>
 public sealed record CharacterFullSprite(CharacterMoodType MoodType, Sprite FullSprite);
 
-/// <summary>The character in a block of ice, in the same box as the full picture.</summary>
+/// <summary>The character stiff with fright, in the same box as the full picture. Each trap adds what holds them.</summary>
 public sealed record CharacterFrozenSprite(CharacterMoodType MoodType, Sprite FrozenSprite);

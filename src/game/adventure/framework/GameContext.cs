@@ -10,8 +10,8 @@ public abstract class GameContext<TModel>(ContextView view, ContextStartup start
         var model = GameModels.FindOrAdd<TModel>(Injector.Get<WimoDevice>(), out var added);
         if (added)
             Injector.Get<IDataService>().Save<WimoDevice>();
-        Injector.Bind<GameModel>().ToValue(model).CrossContext();
-        Injector.Bind<TModel>().ToValue(model).CrossContext();
+        Injector.Bind<GameModel>().ToValue(model);
+        Injector.Bind<TModel>().ToValue(model);
     }
 
     protected override void BindViews()

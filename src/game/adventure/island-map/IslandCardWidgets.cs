@@ -33,12 +33,15 @@ public sealed class AllPairs : Component
 /// <summary>One pair's portraits: as drawn once it has finished the island, silhouettes before.</summary>
 public sealed class CompletedPair : Component
 {
+    /// <summary>The medal's colour shines through, as in the empty sockets of the stars.</summary>
+    private static readonly Color Silhouette = Color.Black.WithAlpha(0.25f);
+
     public required Image Parent;
     public required Image Child;
 
     public void Unlocked() => Parent.Color = Child.Color = Color.White;
 
-    public void Locked() => Parent.Color = Child.Color = Color.Black;
+    public void Locked() => Parent.Color = Child.Color = Silhouette;
 }
 
 /// <summary>A star for each time that an island was finished.</summary>

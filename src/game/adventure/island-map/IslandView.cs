@@ -97,7 +97,9 @@ public sealed partial class IslandView : SceneMenuStateView
     public void SetUIVisable()
     {
         islandSelect.SetActive(true);
-        if (currentIsland == LastIsland && WimoDevice.IslandSaveData[LastIsland].timesCompleted < 2)
+        // A family that left before this step after their first finish gets the card with their next one.
+        var cardIsDue = WimoDevice.IslandSaveData[LastIsland].timesCompleted < 2 || !WimoDevice.hasFinishedAllIslands;
+        if (currentIsland == LastIsland && cardIsDue)
         {
             EndConvo.Alpha = 0;
             WimoDevice.hasFinishedAllIslands = true;

@@ -23,7 +23,7 @@ internal static class TagSelectScene
                     Picture("equipment/climber", 860).At(y: -150),
                     .. Tags.Select(
                         (each, index) =>
-                            Picture($"round/props/tag-{each.Tag}", 200)
+                            Picture($"scan/tags/{each.Tag}", 230)
                                 .At(each.X, each.Y)
                                 .Sways(7, 2.4f)
                                 .Bobs()

@@ -14,8 +14,8 @@ internal static class TrapIntroPanel
                         .. Gloom(trap),
                         Picture("scenery/glow", 1100).At(y: GroundY + 330),
                         ParentPicture(controller, 400, "frozen").At(y: GroundY).Sways(1, 0.3f),
-                        Cage(trap),
                         .. trap.overlays = [.. trap.trapInfo.Select(Makings)],
+                        Cage(trap),
                         Picture("cast/gremlin/laugh", 280).At(-390, 130).Turned(10).Jumps(26, 0.35f).PopsIn(1.1f),
                         Picture("cast/gremlin/laugh", 240)
                             .Mirrored()
@@ -70,11 +70,15 @@ internal static class TrapIntroPanel
                     .Event(1.1f, () => trap.PlaySFX("SFX_Gremlin_Laugh"))
             );
 
-    private static SceneObject Makings(Trap.TrapInfo info) =>
-        Group(
-                $"{info.traptype}",
-                Standing($"round/trap/{info.traptype}").At(-370, GroundY - 50).PopsIn(0.8f),
-                Standing($"round/trap/{info.traptype}").Mirrored().At(370, GroundY - 50).PopsIn(0.9f)
-            )
-            .Hidden();
+    private static SceneObject Makings(Trap.TrapInfo info)
+    {
+        var makings = Group(
+            $"{info.traptype}",
+            Standing($"round/trap/{info.traptype}").At(-370, GroundY - 50).PopsIn(0.8f),
+            Standing($"round/trap/{info.traptype}").Mirrored().At(370, GroundY - 50).PopsIn(0.9f)
+        );
+        if (info.traptype == Trap.TrapType.ice)
+            makings.With(Picture("cast/parts/ice-block").PivotAt(Anchor.Bottom).At(y: GroundY));
+        return makings.Hidden();
+    }
 }

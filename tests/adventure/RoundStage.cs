@@ -1,9 +1,6 @@
-namespace Wimo.Playtest;
+namespace Wimo.Tests;
 
-/// <summary>
-/// Sets the stage for a test or a picture of one state of a round. Getting there is a short cut; from then on the game
-/// is played like any other. A campaign never uses it.
-/// </summary>
+/// <summary>A short cut to one state of a round. From there on the game is played like any other.</summary>
 public static class RoundStage
 {
     /// <summary>A fresh game that has just entered a state on an island. Its panel fades in over the next second.</summary>
@@ -36,12 +33,15 @@ public static class RoundStage
         return game;
     }
 
-    /// <summary>The same, photographed, in the tour's language.</summary>
-    public static Driver Stage(this Tour tour, DMGameState state, int island = 0, Action<Driver>? arrange = null) =>
-        tour.Join(Start(state, island, tour.Options, arrange: arrange));
-
-    /// <summary>The controller of the round that is being played.</summary>
-    public static DriftmoorGameController Round(this Driver game) => game.See<DriftmoorGameController>();
+    /// <summary>A fresh game that has just won an island and come into its AR scene.</summary>
+    public static Driver Arrive(
+        int island = 0,
+        Options? options = null,
+        Action<Phone>? prepare = null,
+        Action<Driver>? arrange = null
+    ) =>
+        Start(DMGameState.ArtifactPlaceFound, island, options, prepare: prepare, arrange: arrange)
+            .PlayUntil("menu-ARScene");
 
     /// <summary>Enters a state of the running round, or enters it again.</summary>
     public static void JumpTo(this Driver game, DMGameState state)
@@ -54,12 +54,5 @@ public static class RoundStage
         }
         round.GameStateAnimator.Play($"{state}");
         game.Step();
-    }
-
-    /// <summary>Plays the current state with its own player, and waits until the round has moved on.</summary>
-    public static void PlayState(this Driver game)
-    {
-        var state = game.State;
-        game.PlayUntil(() => game.State != state, $"the end of {state}");
     }
 }
