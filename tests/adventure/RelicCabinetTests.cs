@@ -52,7 +52,7 @@ public sealed class RelicCabinetTests : IDisposable
     public void OnlyTheFirstVisitIsExplained()
     {
         var view = Open(game, finishedIslands: []);
-        game.Wait(6);
+        game.Wait(5.3f);
         Assert.Equal((true, false), (view.startBubble.IsActive, view.artifactBubble.IsActive));
         Assert.False(new JSONDataService().LoadDeviceModel().IsRelicFirstTime);
         game.Wait(1.1f);
@@ -116,6 +116,7 @@ public sealed class RelicCabinetTests : IDisposable
         (model.PombleModeUnlocked, model.UnlockedPombleTreasures) = (treasures != null, [.. treasures ?? []]);
         game.Press("menu_relics");
         game.WaitFor("menu-Relic");
+        game.WaitUntil(() => !ScreenCover.IsUp);
         return game.See<RelicView>();
     }
 }

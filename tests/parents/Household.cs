@@ -43,6 +43,7 @@ public abstract class Household : IDisposable
     {
         Game.Press(button);
         Game.WaitFor($"menu-{state}");
+        Game.WaitUntil(() => !ScreenCover.IsUp);
     }
 
     protected List<JsonNode> EventsOf(string payload)

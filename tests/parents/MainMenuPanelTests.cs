@@ -100,6 +100,11 @@ public sealed class MainMenuPanelTests : Household
         Game.Wait(2);
         Press("menu_play");
         Game.WaitFor(next);
+
+        // Once they have played again they are no longer away.
+        Game.PlayUntil("game-Introduction").PressKey(Key.Escape);
+        Open("round_exit_leave", "Intro");
+        Open("menu_play", "Tutorial");
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class SettingsTests : Household
         Assert.Equal(Effects, Shown);
 
         Game.PlayUntil("menu-Tutorial");
-        Assert.True(Game.CanPress("NextPage"));
+        Game.WaitUntil(() => Game.CanPress("NextPage"), 2);
         Game.PlayUntil("game-EquipmentInstruction");
         Assert.Equal(0, Game.Model<WimoDeviceSession>().IslandSelected);
         Assert.Equal([false, true], Record.IslandSaveData.Take(2).Select(island => island.IsIslandLockedForPair[0]));

@@ -138,6 +138,19 @@ public sealed class AudioServicesTests : IDisposable
     }
 
     [Fact]
+    public void Ducking_on_a_new_screen_while_the_old_one_still_ducks_gives_the_volume_back()
+    {
+        audio.PlayBGM(Menu, 0.4f);
+        audio.PlaySFXWhileFadingActiveBGM(Horn, delay: 0);
+        Run(0.5f);
+        audio.EndAllSFXLoops();
+        audio.PlaySFXWhileFadingActiveBGM(Horn, delay: 0);
+        Run(6);
+
+        Assert.Equal(0.4f, MusicVolume);
+    }
+
+    [Fact]
     public void A_restarted_loop_replaces_the_old_one_under_any_name()
     {
         audio.StartSFXLoop(audio.GetSFX(Wiping)!, "cloth");
@@ -269,6 +282,30 @@ public sealed class AudioServicesTests : IDisposable
         toggle.IsOn = false;
 
         Assert.Equal([Horn, Horn], Heard);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void Sound_components_play_from_the_container_or_from_the_app(bool fromContainer, int ownClips)
+    {
+        var own = SynthesiserTests.Clip($"sound {Horn}\nsine 440 for=1");
+        var view = new MainView { AudioServices = audio };
+        var (button, player) = (new Button(), new PlaySFX { useContainerAudioService = fromContainer });
+        var onClick = new PlaySFXOnClick
+        {
+            sfxString = Horn,
+            isContainerGame = fromContainer,
+            view = view,
+        };
+        var container = new ContainerAudioService { sfxAudioDatabase = new() { audioClips = [own] } };
+        world.Scenes.Add(new SceneObject().Having(container, button, player, onClick));
+
+        button.Clicked.Dispatch();
+        player.PlaySFXClip(Horn);
+
+        Assert.Equal([Horn, Horn], Heard);
+        Assert.Equal(ownClips, Scenes.FindAll<AudioSource>().Count(source => source.Clip == own));
     }
 
     private void Run(float seconds)

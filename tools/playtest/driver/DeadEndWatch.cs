@@ -7,6 +7,7 @@ internal sealed class DeadEndWatch(World world)
     private const int FramesBetweenLooks = 30;
 
     private double openAt;
+    private string? lastState;
 
     /// <returns>What is wrong, or null.</returns>
     public string? Look()
@@ -18,8 +19,9 @@ internal sealed class DeadEndWatch(World world)
             : MenuNavigation.IsSequenceRunning || !world.Scenes.FindAll<Raycaster>().Exists(each => each.Enabled)
                 ? "Input has been off"
             : null;
-        if (obstacle == null)
-            openAt = world.Clock.Elapsed;
+        // A quick player can be under a cover at every look, and still be getting somewhere.
+        if (obstacle == null || MenuNavigation.StateName != lastState)
+            (openAt, lastState) = (world.Clock.Elapsed, MenuNavigation.StateName);
         return world.Clock.Elapsed - openAt >= LongestShutOut ? $"{obstacle} for {LongestShutOut} s" : null;
     }
 }

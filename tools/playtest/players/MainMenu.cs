@@ -26,4 +26,29 @@ public static class MainMenu
         game.Wait(2);
         game.Snap();
     }
+
+    [TourStop]
+    public static void Veterans(Tour tour)
+    {
+        using var game = tour.Start(prepare: AllIslandsFinished(times: 3)).PlayUntil("menu-Intro");
+        game.Wait(2.4f);
+        game.Snap("menu-Intro-stamps");
+
+        game.See<WimoAnimator>().SetBool(MenuStateCondition.ShowInactive, true);
+        game.Press("menu_play");
+        game.Wait(1);
+        game.Snap();
+
+        game.Press("menu_lets_go");
+        game.Wait(0.2f);
+        game.Snap("cover-boat-arriving");
+        game.Wait(0.5f);
+        game.Snap("cover-boat");
+    }
+
+    public static Action<Phone> AllIslandsFinished(int times) =>
+        IslandMap.Finished(
+            IslandCatalog.Art.Count,
+            device => device.IslandSaveData.ForEach(island => island.timesCompleted = times)
+        );
 }

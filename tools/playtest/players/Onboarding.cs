@@ -30,6 +30,7 @@ public static class Onboarding
     [Plays("menu-Tutorial")]
     public static void ReadHowTo(Driver game)
     {
+        game.WaitUntil(() => !ScreenCover.IsUp);
         if (game.CanPress("how_to_skip"))
             game.Press("how_to_skip");
         else if (game.CanPress("NextPage"))

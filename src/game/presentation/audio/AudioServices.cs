@@ -16,6 +16,9 @@ public partial class AudioServices : Component
 
     private bool b_playingSFXWhileFading;
 
+    /// <summary>The ducking that has the music turned down, and the volume that it will give back.</summary>
+    private (Routine? Routine, AudioSource? Music, float VolumeAfter) ducking;
+
     public AudioClip? GetSFX(string id) => sfxAudioDatabase.Find(id);
 
     public AudioClip? GetBGM(string id) => bgmAudioDatabase.Find(id);
@@ -57,11 +60,16 @@ public partial class AudioServices : Component
             yield break;
         b_playingSFXWhileFading = true;
 
-        // A volume read in the middle of a change of music would leave the next tune nearly silent.
         var music = GetBGMSource();
-        var volumeAfter = music is null || musicChange is { IsDone: false } ? 1 : music.Volume;
-        yield return AudioFades.Duck(music, volumeAfter, PlayEffect);
-        b_playingSFXWhileFading = false;
+        var volumeAfter = RestingVolume(music);
+        ducking.Routine?.Stop();
+        ducking = (StartRoutine(Duck()), music, volumeAfter);
+
+        IEnumerator Duck()
+        {
+            yield return AudioFades.Duck(music, volumeAfter, PlayEffect);
+            b_playingSFXWhileFading = false;
+        }
 
         AudioClip? PlayEffect()
         {
@@ -70,6 +78,17 @@ public partial class AudioServices : Component
                 PlaySFX(clip, pitch);
             return clip;
         }
+    }
+
+    /// <summary>
+    /// A volume read in the middle of a change of music, or of a ducking that the last screen left running, would leave
+    /// the music nearly silent.
+    /// </summary>
+    private float RestingVolume(AudioSource? music)
+    {
+        if (music is null || musicChange is { IsDone: false })
+            return 1;
+        return ducking.Routine is { IsDone: false } && ducking.Music == music ? ducking.VolumeAfter : music.Volume;
     }
 
     /// <summary>A new, silent sound object's source; null when there is no camera to put it at.</summary>

@@ -7,7 +7,9 @@ internal static class ActivityPanel
     private static readonly Color Medium = Theme.Coral;
     private static readonly Color Vigorous = Theme.Plum;
 
-    public static SceneObject Build(ShapesParentalGate gate)
+    /// <param name="toggled">Called whenever the card is opened or closed.</param>
+    /// <param name="stopwatch">Shows the panel's button while its bool "Closed" is true.</param>
+    public static SceneObject Build(ShapesParentalGate gate, Action toggled, out Animator stopwatch)
     {
         var view = new FitnessPanelView { parentalGate = gate };
         view.fitnessPanelStates = [NoPlayYet(), PlayOfToday(view).Hidden()];
@@ -23,14 +25,18 @@ internal static class ActivityPanel
                 .Named("CloseActivity")
                 .At(Anchor.TopRight, -40, -30)
                 .OnClick(view.ToggleFitnessPanel)
+                .OnClick(toggled)
         );
+        var button = RoundButton("parents/icons/stopwatch", size: 146)
+            .Named("OpenActivity")
+            .At(Anchor.TopLeft, 120, -124)
+            .OnClick(view.ToggleFitnessPanel)
+            .OnClick(toggled);
+        stopwatch = button.Follows(IntroView.ActivityClosed, shown => button.Transform.Scale = shown).Get<Animator>();
+        stopwatch.SetBool(IntroView.ActivityClosed, true);
         return Layer(
                 "Activity",
-                RoundButton("parents/icons/stopwatch", size: 146)
-                    .Named("OpenActivity")
-                    .At(Anchor.TopLeft, 120, -124)
-                    .PopsIn(0.3f)
-                    .OnClick(view.ToggleFitnessPanel),
+                button,
                 Prompt("ActivityPanel", card).Bind<Animator>(it => view.fitnessPanelAnimator = it)
             )
             .Having(view);

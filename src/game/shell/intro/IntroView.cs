@@ -4,11 +4,15 @@ namespace WimoFramework.WimoGame;
 public sealed class IntroView : SceneMenuStateView
 {
     public const float MenuMusicVolume = 0.4f;
+    public const string SkipEntry = "SkipEntry";
+    public const string ActivityClosed = "Closed";
 
     /// <summary>The activity panel's state machine, with the bool "Closed".</summary>
     public Animator? wimoActivity;
     public SceneObject? shaderParticlesObject;
     public Raycaster? mainRaycaster;
+
+    /// <summary>How many stamps have landed.</summary>
     public int currentMinimunIslandLevel;
 
     /// <summary>Swallows touches while the bonus character's reminder is on its way.</summary>
@@ -40,10 +44,7 @@ public sealed class IntroView : SceneMenuStateView
 
     public void PlayBGM() => AudioServices.PlayBGM(WimoBGM.Main_Menu_Theme, MenuMusicVolume);
 
-    public void TrackWeather()
-    {
-        WeatherService.TrackWeather(WimoDeviceSession.Location);
-    }
+    public void TrackWeather() => WeatherService.TrackWeather(WimoDeviceSession.Location);
 
     public void StartSelected() => menuState.SetBool(MenuStateCondition.Quickplay, false);
 
@@ -62,19 +63,16 @@ public sealed class IntroView : SceneMenuStateView
     public void onActivityClick()
     {
         closed = !closed;
-        wimoActivity?.SetBool("Closed", closed);
+        wimoActivity?.SetBool(ActivityClosed, closed);
     }
 
     public void EnableCanvasInteraction()
     {
-        anim.SetTrigger("SkipEntry");
+        anim.SetTrigger(SkipEntry);
         mainRaycaster?.Enabled = true;
     }
 
-    public void DisableCanvasInteraction()
-    {
-        mainRaycaster?.Enabled = false;
-    }
+    public void DisableCanvasInteraction() => mainRaycaster?.Enabled = false;
 
     public void ShaderTransitionSFX()
     {

@@ -46,6 +46,7 @@ internal sealed class MenuGraph
     private MenuGraph()
     {
         var forgetIsland = new SetConditionsOnEntry(false, PanoSeen, AltarFound);
+        var forgetAbsence = new SetConditionsOnEntry(false, ShowInactive);
         var rememberPano = new SetConditionsOnEntry(true, PanoSeen);
 
         // The state made first is the one entered first.
@@ -63,7 +64,7 @@ internal sealed class MenuGraph
 
         intro = menu.State("Intro", null, forgetIsland, new IntroMenuState());
 
-        inactive = menu.State("Inactive", new ObjectMenuState("Inactive"));
+        inactive = menu.State("Inactive", new ObjectMenuState(WimoScene.Inactive));
 
         profileSelection = menu.State(
             "ProfileSelection",
@@ -106,7 +107,7 @@ internal sealed class MenuGraph
             new ExtendedEquipmentSelectMenuState { Popup = true }
         );
 
-        fewEquipment = menu.State("FewEquipment", new ObjectMenuState("FewEquipment"));
+        fewEquipment = menu.State("FewEquipment", new ObjectMenuState(WimoScene.FewEquipment));
 
         tagSelect = menu.State("TagSelect", new TagSelectMenuState());
 
@@ -120,9 +121,9 @@ internal sealed class MenuGraph
 
         stampScan = menu.State("StampScan", new ARScanMenuState());
 
-        game = menu.State("Game", null, forgetIsland, new GameMenuState());
+        game = menu.State("Game", null, forgetIsland, forgetAbsence, new GameMenuState());
 
-        exitPrompt = menu.State("ExitPrompt", new ObjectMenuState("ExitPrompt"));
+        exitPrompt = menu.State("ExitPrompt", new ObjectMenuState(WimoScene.ExitPrompt));
 
         pombleMinigame = menu.State("PombleMinigame", new PombleMinigameMenuState { Popup = true });
 
@@ -136,9 +137,9 @@ internal sealed class MenuGraph
 
         dlcSceneSelect = menu.State("DLCSceneSelect", new DLCSceneSelectMenuState());
 
-        dlcAbout = menu.State("DLCAbout", new ObjectMenuState("DLCAbout"));
+        dlcAbout = menu.State("DLCAbout", new ObjectMenuState(WimoScene.DLCAbout));
 
-        dlcDownload = menu.State("DLCDownload", new ObjectMenuState("DLCDownload"));
+        dlcDownload = menu.State("DLCDownload", new ObjectMenuState(WimoScene.DLCDownload));
     }
 
     public static AnimatorGraph Build()

@@ -5,6 +5,8 @@ namespace WimoFramework.WimoGame;
 /// <summary>The entry and exit of a screen or panel: the graph that holds them, and the wait for one of them.</summary>
 public static class ScreenAnimation
 {
+    public const string Shown = "Shown";
+
     /// <summary>Waits in the entry's first pose, plays the entry and then the idle clip, and stays in the exit's last pose.</summary>
     public static AnimatorGraph Graph(Clip entry, Clip exit, Clip? idle = null)
     {
@@ -14,7 +16,7 @@ public static class ScreenAnimation
         var leaving = graph.State(WIMO_MENU_EXIT_ANIMATION_STATE, exit);
         graph.FromAny().On(WIMO_MENU_ENTRY_ANIMATION_TRIGGER).To(entering);
         graph.FromAny().On(WIMO_MENU_EXIT_ANIMATION_TRIGGER).To(leaving);
-        graph.From(entering).AtEnd().To(graph.State("Shown", idle));
+        graph.From(entering).AtEnd().To(graph.State(Shown, idle));
         graph.From(leaving).AtEnd().To(graph.State("Gone"));
         return graph;
     }
