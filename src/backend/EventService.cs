@@ -24,7 +24,7 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
 
     public Reply Forget(Request request)
     {
-        var family = Family.Of(request);
+        var family = FamilyOf(request);
         var deleted = store.Remove(family.Owns);
         if (File.Exists(ExportPath(family)))
             File.Delete(ExportPath(family));
@@ -34,12 +34,12 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
     /// <summary>No mail is sent from here: the family's events are written to a file that the parent can open.</summary>
     public Reply Export(Request request)
     {
-        var family = Family.Of(request);
+        var family = FamilyOf(request);
         var events = store.Find(family.Owns);
         var path = ExportPath(family);
         Directory.CreateDirectory(exportFolder);
         File.WriteAllText(path, JsonSerializer.Serialize(new { events }, Indented));
-        return Reply.Json(new { exported = events.Count, file = Path.GetFileName(path) });
+        return Reply.Json(new { exported = events.Count, file = Path.GetFullPath(path) });
     }
 
     private static Reply Unauthorized => Reply.Error(401, "The bearer token is not valid.");
@@ -52,6 +52,20 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
         return Reply.Json(new { accepted = events.Count });
     }
 
+    private Family FamilyOf(Request request)
+    {
+        var body = request.Json();
+        var (deviceId, userId) = (body.Text("device_id"), body.Text("firebase_anon"));
+        if (string.IsNullOrWhiteSpace(body.Text("email")) || deviceId == "")
+            throw new BadRequestException("An e-mail address and a device id are needed.");
+
+        // Events carry the id that our apps share, which need not be the request's; those before a sign-in have no other.
+        var sharedIds = store
+            .Find(item => userId != "" && item["attributes"].Text("userId") == userId)
+            .Select(item => item["attributes"].Text("deviceId"));
+        return new Family(deviceId, [.. sharedIds], userId, body.Text("firebase_play_tracker"));
+    }
+
     // The name is a digest, so that nothing in a request can steer the path.
     private string ExportPath(Family family)
     {
@@ -60,20 +74,15 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
     }
 
     /// <summary>The identifiers by which a family's events are known. An empty one matches nothing.</summary>
-    private sealed record Family(string DeviceId, string UserId, string AccountId)
+    private sealed record Family(string DeviceId, HashSet<string> SharedIds, string UserId, string AccountId)
     {
-        public static Family Of(Request request)
-        {
-            var body = request.Json();
-            if (string.IsNullOrWhiteSpace(body.Text("email")) || body.Text("device_id") == "")
-                throw new BadRequestException("An e-mail address and a device id are needed.");
-            return new Family(body.Text("device_id"), body.Text("firebase_anon"), body.Text("firebase_play_tracker"));
-        }
-
         public bool Owns(JsonNode item)
         {
             var attributes = item["attributes"];
-            return Is(DeviceId, "deviceId") || Is(UserId, "userId") || Is(AccountId, "accountId");
+            return Is(DeviceId, "deviceId")
+                || SharedIds.Any(id => Is(id, "deviceId"))
+                || Is(UserId, "userId")
+                || Is(AccountId, "accountId");
 
             bool Is(string id, string member) => id != "" && attributes.Text(member) == id;
         }

@@ -13,6 +13,8 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
         lock (gate)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (EndsMidLine())
+                File.AppendAllText(path, "\n");
             File.AppendAllLines(path, events.Select(item => item.ToJsonString()));
             while (new FileInfo(path).Length > maxBytes)
             {
@@ -41,6 +43,14 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
         }
     }
 
+    /// <summary>After a kill, the next event must not be lost as the rest of a broken line.</summary>
+    private bool EndsMidLine()
+    {
+        using var file = File.Open(path, FileMode.OpenOrCreate, FileAccess.Read);
+        file.Position = Math.Max(0, file.Length - 1);
+        return file.ReadByte() is not (-1 or '\n');
+    }
+
     private List<JsonNode> Read() =>
         File.Exists(path) ? [.. File.ReadLines(path).Select(Parse).OfType<JsonNode>()] : [];
 
@@ -48,7 +58,7 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
     {
         try
         {
-            return JsonNode.Parse(line) as JsonObject;
+            return JsonNode.Parse(line, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException)
         {

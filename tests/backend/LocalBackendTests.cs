@@ -59,13 +59,24 @@ public sealed class LocalBackendTests : IDisposable
             """{"email":"a@b.c","firebase_anon":"","firebase_play_tracker":"family","device_id":"ours"}""";
 
         var answer = await Post("/v1/data-access", Request);
-        var export = Path.Combine(folder, "exports", (string)answer.Body["file"]!);
+        var export = (string)answer.Body["file"]!;
         Assert.Equal(2, JsonNode.Parse(File.ReadAllText(export))!["events"]!.AsArray().Count);
         Assert.DoesNotContain("theirs", File.ReadAllText(export));
 
         Assert.Equal(200, (await Post("/v1/forget", Request)).Status);
         Assert.Equal(EventOf("theirs"), StoredEvents.Trim());
         Assert.False(File.Exists(export));
+    }
+
+    [Fact]
+    public async Task ForgettingCoversTheSharedDeviceIdAndABrokenLineCostsNoOtherEvent()
+    {
+        var signedIn = EventOf("shared").Replace("null", "\"user\"");
+        File.WriteAllText(Path.Combine(folder, "events.jsonl"), $"{EventOf("shared")}\n{signedIn}\n{{\"attrib");
+        await Post("/v1/events", EventOf("theirs"), (string)(await SignIn())["idToken"]!);
+
+        await Post("/v1/forget", """{"email":"a@b.c","firebase_anon":"user","device_id":"platform"}""");
+        Assert.Equal(EventOf("theirs"), StoredEvents.Trim());
     }
 
     [Theory]

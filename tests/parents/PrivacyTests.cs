@@ -19,7 +19,12 @@ public sealed class PrivacyTests : Household
         var copy = Directory.GetFiles(Path.Combine(Options.DataDirectory!, "backend", "exports")).Single();
         Assert.Equal(Events.Count, JsonNode.Parse(File.ReadAllText(copy))!["events"]!.AsArray().Count);
 
+        Assert.Contains(copy, Game.See<PrivacyStatementView>().userDataMessage.Text.Replace("\n", ""));
+
+        WimoEventCache.AddEventToEventCache(new CustomEvent("not sent yet"));
         Assert.Equal("privacy_forget_done", Request("privacy_forget", Address));
+        Game.World.SetPaused(false);
+        Game.Wait(1);
         Assert.Empty(Events);
         Open("Back", "Settings");
     }

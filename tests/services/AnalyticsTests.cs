@@ -102,6 +102,7 @@ public sealed class AnalyticsTests : ServicesRig
     [InlineData("silence", "/v1/info")]
     [InlineData("silence", Single)]
     [InlineData("401", Single)]
+    [InlineData("302", Single)]
     public void NoEventIsLostToAFailingServer(string failure, string? path)
     {
         if (path is null)
@@ -179,6 +180,25 @@ public sealed class AnalyticsTests : ServicesRig
         Assert.Empty(Cached());
     }
 
+    [Fact]
+    public void NoEarlierEventReachesTheServerAfterARequestToForget()
+    {
+        Server.Answers(Single, new Answer(500));
+        SafeFile.Write(CacheFile + ".damaged", "older notes");
+        WimoEventCache.AddEventToEventCache(new CustomEvent("cached"));
+        Send(3);
+        RunAheadUntil(() => Server.To(Single).Count > 0);
+        Services().Get<PlayTrackerAndroidService>().ForgetData("a@b.c");
+        RunAheadUntil(() => Server.To("/v1/forget").Count > 0);
+        var sentBefore = Server.To(Single).Count;
+
+        Resume();
+        Restart();
+        Resume();
+        Assert.Equal((sentBefore, 0), (Server.To(Single).Count, Server.To(Batch).Count));
+        Assert.Empty(Directory.GetFiles(Constants.EVENT_CACHE_PATH));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""{"$type":"EventList","$values":[{"$type":"CustomEv""")]
@@ -242,6 +262,25 @@ public sealed class AnalyticsTests : ServicesRig
             ],
             Payloads()
         );
+    }
+
+    [Fact]
+    public void HooksOnAPanelTimeTheRoundAndStopTheTrackingAtItsEntryOrExit()
+    {
+        var (first, last) = (Spawn(new Panel()), Spawn(new Panel()));
+        first.Object.Add(new StartTrackingRoundDurationOnWimoCanvasGroupEnter { numberOfPlayers = 3 });
+        last.Object.Add<StopTrackingRoundDurationOnWimoCanvasGroupEnter>();
+        last.Object.Add(new StopLMVTrackingOnWimoCanvasGroup { OnEnter = false });
+        Spawn(new LMVTracker()).UpdateOrAddLMVSession("A", "a", LMVTrackingType.Light);
+
+        first.CanvasGroupIsActive();
+        Phone.World.Clock.Skip(TimeSpan.FromSeconds(4));
+        last.CanvasGroupIsActive();
+        Run();
+        Assert.Equal(["""{"numPlayers":3}""", """{"roundLength":"4000"}"""], Payloads());
+        last.CanvasGroupIsNotActive();
+        Run();
+        Assert.Contains("lmvs", Payloads().Last());
     }
 
     [Fact]
@@ -337,5 +376,10 @@ public sealed class AnalyticsTests : ServicesRig
     {
         Phone.World.SetPaused(false);
         Run();
+    }
+
+    private sealed class Panel : WimoCanvasGroup
+    {
+        public override string currentState => "Any";
     }
 }

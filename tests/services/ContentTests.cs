@@ -70,6 +70,13 @@ public sealed class ContentTests : ServicesRig
     }
 
     [Fact]
+    public void AStoredManifestWithAHoleStillGivesTheShippedScenes()
+    {
+        SafeFile.Write(GetPersistedPath(MANIFEST_FILENAME), """{"Lines":[null]}""");
+        Assert.Equal("night", Assert.Single(CheckAtStart().GetAllDLCScenes()).Id);
+    }
+
+    [Fact]
     public void AChosenSceneIsHandedOutOnceAndHoldsBackTheAutomaticOnes()
     {
         var service = Services().Get<DLCService>();
@@ -112,11 +119,38 @@ public sealed class ContentTests : ServicesRig
     [InlineData("art/a.svg", """<use href="scenery#spark"/>""", 1)]
     [InlineData("art/a.svg", """<rect fill="url(http://127.0.0.1/a.svg#b)"/>""", 1)]
     [InlineData("art/a.svg", """<use href="#palm"/>""", 1)]
+    [InlineData("art/a.svg", "<symbol/>", 300)]
     [InlineData("art/a.svg", " ", 9 << 20)]
     public void ABundleThatReachesOutsideItselfOrIsTooLargeIsRefused(string entry, string markup, int repeats) =>
         Assert.Throws<InvalidDataException>(() =>
             Open(entry, string.Format(Sheet, new StringBuilder().Insert(0, markup, repeats)))
         );
+
+    [Fact]
+    public void ASheetCannotMakeTheGameFetchAnAddress()
+    {
+        var address = $"{Server.Url}/a.svg#b";
+        foreach (var name in new[] { "clip-path", "mask", "filter", "fill", "marker-end" })
+        foreach (var link in new[] { address, $"URL({address})", $"url('{address} c')" })
+            Record.Exception(() =>
+                Open("art/a.svg", string.Format(Sheet, $"""<path d="M0 0h5v5z" {name}="{link}"/>"""))
+            );
+        Assert.Empty(Server.To("/a.svg"));
+    }
+
+    [Fact]
+    public void ASmallSheetThatExpandsEnormouslyIsRefused()
+    {
+        var doubling = string.Concat(Enumerable.Repeat("""<g style="--a:var(--a,x)var(--a,x)">""", 40));
+        var copies = string.Concat(Enumerable.Repeat("""<use href="#long"/>""", 5000));
+        string[] bombs =
+        [
+            doubling + string.Concat(Enumerable.Repeat("</g>", 40)),
+            $"""<path id="long" d="M0 0{new string(' ', 500_000)}"/>{copies}""",
+        ];
+        foreach (var markup in bombs)
+            Assert.Throws<InvalidDataException>(() => Open("art/a.svg", string.Format(Sheet, markup)));
+    }
 
     private static ManifestLine Line(string name, DateTime stamp, bool optional = false) =>
         new()
@@ -129,6 +163,7 @@ public sealed class ContentTests : ServicesRig
     private ContentBundle Open(string entry, string text)
     {
         var path = Path.Combine(Phone.Storage.DataFolder, "bundle.zip");
+        File.Delete(path);
         using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
             foreach (var (name, content) in new[] { ("bundle.json", """{"scene":"OpeningPano"}"""), (entry, text) })
             {

@@ -26,6 +26,9 @@ public sealed record Answer(int Status, byte[] Body)
 
     /// <summary>Promises the whole body, and hangs up after half of it.</summary>
     public bool IsCutOff { get; init; }
+
+    /// <summary>Where a redirect leads.</summary>
+    public string Location { get; init; } = "/";
 }
 
 /// <summary>A loopback HTTP server that misbehaves on request. Unless told otherwise it signs in, and answers 200.</summary>
@@ -95,7 +98,7 @@ public sealed class ScriptedServer : IDisposable
             return;
         await stream.WriteAsync(
             Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"
+                $"HTTP/1.1 {answer.Status} X\r\nLocation: {answer.Location}\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"
             )
         );
         if (request.Method != "HEAD")

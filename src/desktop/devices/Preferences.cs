@@ -26,6 +26,7 @@ internal sealed class Preferences(string file) : IPreferences
         catch (Exception fault) when (fault is JsonException || SafeFile.IsFileError(fault))
         {
             Log.Error($"[Preferences] {file} cannot be read: {fault.Message}");
+            SafeFile.SetAside(file);
             return [];
         }
     }

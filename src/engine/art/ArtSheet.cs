@@ -10,6 +10,7 @@ internal sealed partial class ArtSheet
 {
     private const int DeepestNesting = 64;
     private const int MostElements = 50_000;
+    private const int MostCharacters = 8 << 20;
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     /// <summary>Only shapes are drawn, so a sheet can never reach for a file or an address.</summary>
@@ -80,6 +81,7 @@ internal sealed partial class ArtSheet
         {
             var value = palette.Fill(attribute.Value);
             value = Link().Replace(value, link => Define(link.Groups[1].Value, palette, expansion, depth));
+            expansion.Characters = Bounded(expansion.Characters + value.Length);
             copy.SetAttributeValue(attribute.Name.LocalName, value);
         }
 
@@ -93,6 +95,7 @@ internal sealed partial class ArtSheet
         var (sheet, piece) = Find(palette.Fill(reference));
         var offset = $"translate({(string?)source.Attribute("x") ?? "0"} {(string?)source.Attribute("y") ?? "0"})";
         var placement = palette.Fill($"{(string?)source.Attribute("transform")} {offset}");
+        expansion.Characters = Bounded(expansion.Characters + placement.Length);
         var used = sheet.Expand(piece, palette, expansion, depth + 1);
         // A clip path takes shapes only, not a group around them.
         var placed = source.Parent?.Name.LocalName == "clipPath" && used != null ? used : copy;
@@ -104,6 +107,10 @@ internal sealed partial class ArtSheet
             copy.Add(used);
         return placed;
     }
+
+    /// <summary>Pieces and palette entries that use one another can make a small sheet grow beyond all memory.</summary>
+    private static int Bounded(int characters) =>
+        characters <= MostCharacters ? characters : throw new InvalidDataException("A sprite grows without end.");
 
     private static bool IsKept(string kind, XAttribute attribute) =>
         attribute.Name.LocalName switch
@@ -148,6 +155,7 @@ internal sealed partial class ArtSheet
         public XElement Definitions { get; } = new(Svg + "defs");
         public Dictionary<(XElement, Palette), string> Ids { get; } = [];
         public int Elements { get; set; }
+        public int Characters { get; set; }
     }
 
     private sealed class Palette(Dictionary<string, string>? inherited = null)
@@ -158,19 +166,26 @@ internal sealed partial class ArtSheet
         {
             if (style == null || !style.Contains("--"))
                 return this;
-            var inner = new Palette(values);
+            var (inner, characters) = (new Palette(values), 0);
             foreach (Match declaration in Declaration().Matches(style))
-                inner.values[declaration.Groups[1].Value] = Fill(declaration.Groups[2].Value.Trim());
+            {
+                var value = inner.values[declaration.Groups[1].Value] = Fill(declaration.Groups[2].Value.Trim());
+                characters = Bounded(characters + value.Length);
+            }
             return inner;
         }
 
-        public string Fill(string text) =>
-            text.Contains("--")
-                ? Variable()
-                    .Replace(
-                        Declaration().Replace(text, ""),
-                        use => values.GetValueOrDefault(use.Groups[1].Value) ?? Fill(use.Groups[2].Value.Trim())
-                    )
-                : text;
+        public string Fill(string text)
+        {
+            var characters = 0;
+            return text.Contains("--") ? Variable().Replace(Declaration().Replace(text, ""), ValueOf) : text;
+
+            string ValueOf(Match use)
+            {
+                var value = values.GetValueOrDefault(use.Groups[1].Value) ?? Fill(use.Groups[2].Value.Trim());
+                characters = Bounded(characters + value.Length);
+                return value;
+            }
+        }
     }
 }

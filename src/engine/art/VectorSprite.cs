@@ -8,6 +8,9 @@ public sealed class VectorSprite : Sprite
 {
     private readonly Lazy<SKPicture> picture;
 
+    // Sheets are downloaded too, and the parser would follow a clip path or a mask to any file or address.
+    static VectorSprite() => Svg.SvgDocument.ResolveExternalElements = Svg.ExternalType.None;
+
     internal VectorSprite(string name, Vector2 size, Func<string> document)
         : base(name, size) =>
         picture = new(() =>

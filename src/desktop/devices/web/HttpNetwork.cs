@@ -24,6 +24,12 @@ internal sealed class HttpNetwork(Func<bool> isReachable) : INetwork, IDisposabl
             try
             {
                 using var response = await RequestAsync(call, HttpCompletionOption.ResponseContentRead, default);
+                // A redirect can turn a POST into a GET without its body, whose 200 would pass for a delivery.
+                if (
+                    response.RequestMessage?.Method.Method.Equals(call.Method, StringComparison.OrdinalIgnoreCase)
+                    == false
+                )
+                    return HttpReply.Failure("The request was redirected without its body.");
                 return new HttpReply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
             }
             catch (IOException failure)

@@ -6,10 +6,10 @@ public sealed class LMVTracker : Component
     private Routine? tick;
 
     /// <summary>The tracker in use, or null when the loaded scenes hold none.</summary>
-    public static LMVTracker? Instance => Run.Instance ??= Scenes.Find<LMVTracker>();
+    public static LMVTracker? Instance => Run._instance ??= Scenes.Find<LMVTracker>();
 
     /// <summary>The records of the session under way, or null.</summary>
-    public static List<LMV>? trackedLMVSessions => Run.Sessions;
+    public static List<LMV>? trackedLMVSessions => Run.trackedLMVSessions;
 
     public bool LMVSessionTrackerStarted => tick is not null;
 
@@ -18,9 +18,9 @@ public sealed class LMVTracker : Component
     public void UpdateOrAddLMVSession(string player_name, string? profile_id, LMVTrackingType type)
     {
         Log.Info($"Updating tracking for player {player_name}. Tracking type: {type}");
-        if (Run.Sessions is null)
+        if (Run.trackedLMVSessions is null)
             StartLMVSessionTracker();
-        var sessions = Run.Sessions ??= [];
+        var sessions = Run.trackedLMVSessions ??= [];
         var session = sessions.Find(each => each.player == player_name);
         if (session is null)
             sessions.Add(session = new LMV(player_name, profile_id, 0, 0, 0));
@@ -32,12 +32,12 @@ public sealed class LMVTracker : Component
         if (LMVSessionTrackerStarted)
             return;
         Log.Info("Starting new LMV Session Tracker!");
-        Run.Sessions = [];
+        Run.trackedLMVSessions = [];
         tick = StartRoutine(Tick());
     }
 
     /// <summary>Counts one second, however much time has really passed.</summary>
-    public void UpdateLMVSessionTracker() => Run.Sessions?.ForEach(static session => session.Add(1000));
+    public void UpdateLMVSessionTracker() => Run.trackedLMVSessions?.ForEach(static session => session.Add(1000));
 
     public void StopLMVSessionTracker()
     {
@@ -46,14 +46,14 @@ public sealed class LMVTracker : Component
         Log.Error("Stopping current LMV Session Tracker");
         tick.Stop();
         tick = null;
-        if (Run.Sessions is { Count: > 0 } sessions)
+        if (Run.trackedLMVSessions is { Count: > 0 } sessions)
             WimoEventManager.SendActivityEvent(sessions);
-        Run.Sessions = null;
+        Run.trackedLMVSessions = null;
     }
 
     protected override void Awake()
     {
-        if ((Run.Instance ??= this) != this)
+        if ((Run._instance ??= this) != this)
             Object.Destroy();
     }
 
@@ -62,8 +62,8 @@ public sealed class LMVTracker : Component
     protected override void OnDestroy()
     {
         StopLMVSessionTracker();
-        if (Run.Instance == this)
-            Run.Instance = null;
+        if (Run._instance == this)
+            Run._instance = null;
     }
 
     private IEnumerator Tick()
@@ -82,7 +82,7 @@ public sealed class LMVTracker : Component
 
     private sealed class RunState
     {
-        public LMVTracker? Instance;
-        public List<LMV>? Sessions;
+        public LMVTracker? _instance;
+        public List<LMV>? trackedLMVSessions;
     }
 }

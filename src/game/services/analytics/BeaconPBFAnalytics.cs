@@ -16,12 +16,12 @@ public sealed class BeaconPBFAnalytics : Component
     public string GetUrl() =>
         $"{Settings.Get("beacon:url")}/p?c1=2&c2={Setting("publisherId")}&ns_site={Setting("siteId")}"
         + $"&ns_ap_cs={coldStartCount}&ns_ap_dft={Preferences.GetInt(LastDurationActive)}"
-        + $"&application_id={Setting("applicationId")}&name={(run.FirstRequestSent ? "focus" : "startup")}&c8=wimo_mobile";
+        + $"&application_id={Setting("applicationId")}&name={(run.firstRequestSent ? "focus" : "startup")}&c8=wimo_mobile";
 
     public void SendRequest()
     {
         if (!run.IsInFlight)
-            run.WaitForRequest = StartRoutine(WaitForRequest(Http.Get(GetUrl())));
+            run.waitForRequest = StartRoutine(WaitForRequest(Http.Get(GetUrl())));
     }
 
     public IEnumerator WaitForRequest(Task<HttpReply> www)
@@ -31,20 +31,20 @@ public sealed class BeaconPBFAnalytics : Component
         if (reply.Status is >= 200 and < 400)
         {
             Log.Warning($"[BeaconPBFAnalytics] The request was sent to the PBF server: {LogMask.Apply(reply.Text)}");
-            run.FirstRequestSent = true;
+            run.firstRequestSent = true;
             yield break;
         }
         var error = LogMask.Apply(reply.Error ?? WebRequest.StatusName(reply.Status));
         Log.Warning($"[BeaconPBFAnalytics] The request did not reach the PBF server: {error}");
         yield return Wait.Seconds(RetrySeconds);
-        run.RequestSent = false;
+        run.requestSent = false;
     }
 
     protected override void Awake()
     {
-        if (run.Initialised)
+        if (run.initialised)
             return;
-        run.Initialised = true;
+        run.initialised = true;
         startTime = Time.RealSinceStart;
         Scenes.Current.KeepAcrossLoads(Object.Root);
         coldStartCount = Preferences.GetInt(ColdStartCount) + 1;
@@ -53,9 +53,9 @@ public sealed class BeaconPBFAnalytics : Component
 
     protected override void Update()
     {
-        if (run.IsInFlight || run.RequestSent)
+        if (run.IsInFlight || run.requestSent)
             return;
-        run.RequestSent = true;
+        run.requestSent = true;
         SendRequest();
     }
 
@@ -63,7 +63,7 @@ public sealed class BeaconPBFAnalytics : Component
     {
         // The focus that comes with start-up is the same occasion as the start.
         if (focused && run.IsInBackground)
-            (startTime, run.RequestSent) = (Time.RealSinceStart, false);
+            (startTime, run.requestSent) = (Time.RealSinceStart, false);
         else if (!focused)
             StoreDuration();
         run.IsInBackground = !focused;
@@ -78,12 +78,12 @@ public sealed class BeaconPBFAnalytics : Component
 
     private sealed class RunState
     {
-        public bool Initialised;
-        public bool RequestSent;
-        public bool FirstRequestSent;
+        public bool initialised;
+        public bool requestSent;
+        public bool firstRequestSent;
         public bool IsInBackground;
-        public Routine? WaitForRequest;
+        public Routine? waitForRequest;
 
-        public bool IsInFlight => WaitForRequest is { IsDone: false };
+        public bool IsInFlight => waitForRequest is { IsDone: false };
     }
 }

@@ -27,6 +27,14 @@ internal sealed class EventCacheFormat
             ? events
             : throw new JsonSerializationException("The file is not a list of events.");
 
+    /// <summary>Reads, and readies a format with the texts and the room for the next write. Any thread may call it.</summary>
+    public static (List<Event>, EventCacheFormat) ReadAhead(string json)
+    {
+        var (events, format) = (Read(json), new EventCacheFormat());
+        format.Write(events);
+        return (events, format);
+    }
+
     /// <summary>The result is valid until the next call.</summary>
     public ReadOnlySpan<byte> Write(List<Event> events)
     {
@@ -39,13 +47,6 @@ internal sealed class EventCacheFormat
         }
         file.Write("]}"u8);
         return file.WrittenSpan;
-    }
-
-    /// <summary>Makes the events' texts ahead of the first write. Any thread may call it.</summary>
-    public List<Event> Prepare(List<Event> events)
-    {
-        events.ForEach(item => TextOf(item));
-        return events;
     }
 
     private byte[] TextOf(Event item) =>

@@ -11,6 +11,8 @@ internal sealed class EventSender : IDisposable
     private readonly List<Event> unanswered = [];
     private bool sendEventRunning;
     private bool processingBatchEventFromCache;
+    private bool connectionCheckResponseRecieved;
+    private bool hasConnectionToWimoBackend;
 
     public void Send(Event item)
     {
@@ -22,6 +24,17 @@ internal sealed class EventSender : IDisposable
     {
         if (!processingBatchEventFromCache)
             Routine.Start(BeginFlush());
+    }
+
+    /// <summary>Lets the posts that are under way end, since they may fail back into the cache, and then drops the rest.</summary>
+    public IEnumerator Discard(Action discarded)
+    {
+        sendEventQueue.Clear();
+        while (unanswered.Count > 0 || processingBatchEventFromCache)
+            yield return null;
+        sendEventQueue.Clear();
+        WimoEventCache.Clear();
+        discarded();
     }
 
     /// <summary>The run is over, and its scenes have sent their last events: the next run posts what is left.</summary>
@@ -45,19 +58,26 @@ internal sealed class EventSender : IDisposable
         sendEventRunning = true;
         while (sendEventQueue.Count > 0)
         {
-            bool? connected = null;
-            WebRequest.CheckConnectionToWimoBackend(answer => connected = answer);
-            while (connected is null)
+            if (WimoEventCache.IsUnread)
+                yield return WimoEventCache.Preload();
+            connectionCheckResponseRecieved = false;
+            WebRequest.CheckConnectionToWimoBackend(CheckConnectionCallback);
+            while (!connectionCheckResponseRecieved)
                 yield return Wait.EndOfFrame;
 
-            var item = sendEventQueue.Dequeue();
-            if (connected.Value)
+            // Taken only now: until here a quit caches it, and a request to forget drops it.
+            if (!sendEventQueue.TryDequeue(out var item))
+                break;
+            if (hasConnectionToWimoBackend)
                 Post(item);
             else
                 WimoEventCache.AddEventToEventCache(item);
         }
         sendEventRunning = false;
     }
+
+    private void CheckConnectionCallback(bool connected) =>
+        (hasConnectionToWimoBackend, connectionCheckResponseRecieved) = (connected, true);
 
     private void Post(Event item)
     {

@@ -1,11 +1,12 @@
-using Newtonsoft.Json;
-
 namespace WimoCore;
 
 /// <summary>The events that could not be delivered, in memory and in a file that is replaced on every change.</summary>
 public static class WimoEventCache
 {
-    public static List<Event> CachedEvents => Run.CachedEvents ??= ReadEventCacheFromDisk();
+    public static List<Event> CachedEvents => Run.cachedEvents ??= ReadEventCacheFromDisk();
+
+    /// <summary>Whether the next use would have to read the file first.</summary>
+    internal static bool IsUnread => Run.cachedEvents is null && File.Exists(FilePath);
 
     private static RunState Run => World.State<RunState>();
     private static string FilePath => Constants.EVENT_CACHE_PATH + Constants.EVENT_CACHE_FILENAME;
@@ -25,7 +26,7 @@ public static class WimoEventCache
 
     public static void WriteEventCacheToDisk()
     {
-        if (Run.CachedEvents is not { } events)
+        if (Run.cachedEvents is not { } events)
         {
             Log.Error(
                 "[WimoEventCache] [WriteEventCacheToDisk] Cached events is null, cannot write cached events to disk."
@@ -62,7 +63,7 @@ public static class WimoEventCache
         {
             return EventCacheFormat.Read(File.ReadAllText(FilePath));
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        catch (Exception exception) when (JsonReply.IsBadJson(exception) || SafeFile.IsFileError(exception))
         {
             Log.Error(
                 $"[WimoEventCache] [ReadEventCacheFromDisk] Failed to read from disk. Exception: {exception.Message}"
@@ -80,7 +81,7 @@ public static class WimoEventCache
         if (events.Count > 0)
         {
             File.Delete(FilePath);
-            Run.CachedEvents = null;
+            Run.cachedEvents = null;
         }
         return events;
     }
@@ -88,16 +89,35 @@ public static class WimoEventCache
     /// <summary>Reads the file on another thread, since a long one would hold up the frame that first needs it.</summary>
     internal static IEnumerator Preload()
     {
-        if (Run.CachedEvents is not null || !File.Exists(FilePath))
+        if (!IsUnread)
             yield break;
-        var (path, format) = (FilePath, Run.Format);
-        var reading = Task.Run(() => format.Prepare(EventCacheFormat.Read(File.ReadAllText(path))));
+        var path = FilePath;
+        var reading = Run.Reading ??= Task.Run(() => EventCacheFormat.ReadAhead(File.ReadAllText(path)));
         World.Track(reading);
         yield return reading;
+        Run.Reading = null;
 
         // A faulty file is left to the first use, which reports it.
-        if (reading.IsCompletedSuccessfully && File.Exists(path))
-            Run.CachedEvents ??= reading.Result;
+        if (reading.IsCompletedSuccessfully && IsUnread)
+            (Run.cachedEvents, Run.Format) = reading.Result;
+    }
+
+    /// <summary>Deletes the events, and with them the copies of the file that were set aside or left half written.</summary>
+    internal static void Clear()
+    {
+        Run.cachedEvents = [];
+        try
+        {
+            if (Directory.Exists(Constants.EVENT_CACHE_PATH))
+                foreach (
+                    var file in Directory.GetFiles(Constants.EVENT_CACHE_PATH, Constants.EVENT_CACHE_FILENAME + "*")
+                )
+                    File.Delete(file);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Error($"[WimoEventCache] [Clear] Failed to delete from disk. Exception: {exception.Message}");
+        }
     }
 
     /// <summary>Lets go of a batch that the backend has answered.</summary>
@@ -109,7 +129,8 @@ public static class WimoEventCache
 
     private sealed class RunState
     {
-        public readonly EventCacheFormat Format = new();
-        public List<Event>? CachedEvents;
+        public EventCacheFormat Format = new();
+        public List<Event>? cachedEvents;
+        public Task<(List<Event>, EventCacheFormat)>? Reading;
     }
 }

@@ -8,8 +8,8 @@ public static class WimoEventManager
     /// <summary>The "game" attribute of new events.</summary>
     public static string currentGame
     {
-        get => Run.CurrentGame;
-        set => Run.CurrentGame = value;
+        get => Run.currentGame;
+        set => Run.currentGame = value;
     }
 
     private static RunState Run => World.State<RunState>();
@@ -37,10 +37,10 @@ public static class WimoEventManager
     /// <summary>Sends once for each timed round.</summary>
     public static void SendRoundStart(int numPlayers)
     {
-        if (Run.RoundStartSent)
+        if (Run.sendRoundStart)
             return;
         SendEvent(new RoundStartEvent(numPlayers));
-        Run.RoundStartSent = true;
+        Run.sendRoundStart = true;
     }
 
     /// <param name="roundDuration">Milliseconds; a negative number stops the round's timing and sends that.</param>
@@ -78,8 +78,8 @@ public static class WimoEventManager
 
     public static void StartTrackingRoundDuration()
     {
-        if (Run.RoundStart is null)
-            Run.RoundStart = Time.UtcNow;
+        if (!Run.trackingRoundDuration)
+            (Run.trackingRoundDuration, Run._RoundDurationStartTime) = (true, Time.UtcNow);
         else
             Log.Error(
                 "[WimoEventManager - StartTrackingRoundDuration] Cannot start tracking round duration since it is "
@@ -91,10 +91,10 @@ public static class WimoEventManager
     /// <returns>The round's whole milliseconds, or 0 when none was timed.</returns>
     public static int StopTrackingRoundDuration()
     {
-        if (Run.RoundStart is not { } start)
+        if (!Run.trackingRoundDuration)
             return 0;
-        (Run.RoundStart, Run.RoundStartSent) = (null, false);
-        return (int)(Time.UtcNow - start).TotalMilliseconds;
+        Run.trackingRoundDuration = Run.sendRoundStart = false;
+        return (int)(Time.UtcNow - Run._RoundDurationStartTime).TotalMilliseconds;
     }
 
     /// <summary>Whole milliseconds since the run began.</summary>
@@ -111,12 +111,19 @@ public static class WimoEventManager
     /// <summary>Posts one batch of cached events, unless one is on its way.</summary>
     public static void ProcessCachedEvents() => Sender.Flush();
 
+    /// <summary>
+    /// Drops every event that the backend does not have yet. A request to forget the family is sent from the callback,
+    /// so that no earlier event can arrive after it.
+    /// </summary>
+    public static void DiscardUnsentEvents(Action discarded) => Routine.Start(Sender.Discard(discarded));
+
     private static string OneDecimal(double value) => value.ToString("0.0", CultureInfo.CurrentCulture);
 
     private sealed class RunState
     {
-        public string CurrentGame = "wimo-tollerwick";
-        public DateTime? RoundStart;
-        public bool RoundStartSent;
+        public string currentGame = "wimo-tollerwick";
+        public bool trackingRoundDuration;
+        public DateTime _RoundDurationStartTime;
+        public bool sendRoundStart;
     }
 }

@@ -5,9 +5,9 @@ public static class WimoCloudManager
 {
     private static RunState Run => World.State<RunState>();
 
-    public static string? GetCloudUserID() => Run.CloudUser?.UserId;
+    public static string? GetCloudUserID() => Run.cloudUserID;
 
-    public static bool HasCloudInitialized() => Run.HasInitialized;
+    public static bool HasCloudInitialized() => Run.hasInitialized;
 
     public static void InitializeCloudAuth() => InitializeCloudAuth(null);
 
@@ -32,20 +32,20 @@ public static class WimoCloudManager
 
     private static void SignedIn(CloudUser user, Action? callback)
     {
-        (Run.CloudUser, Run.HasInitialized) = (user, true);
+        (Run.cloudUserID, Run.hasInitialized) = (user.UserId, true);
         callback?.Invoke();
         Log.Info($"[WimoCloudManager] User signed in successfully: {user.DisplayName} ({user.UserId})");
     }
 
     private static void Failed(Exception failure)
     {
-        Run.HasInitialized = false;
+        Run.hasInitialized = false;
         Log.Error($"[WimoCloudManager] {Describe(failure)}");
     }
 
     private sealed class RunState
     {
-        public CloudUser? CloudUser;
-        public bool HasInitialized;
+        public string? cloudUserID;
+        public bool hasInitialized;
     }
 }

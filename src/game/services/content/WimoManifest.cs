@@ -7,7 +7,7 @@ public class WimoManifest
     public DateTime TimeStamp { get; set; }
 
     /// <summary>The first line for that file name, if there is one.</summary>
-    public ManifestLine? LineOf(string fileName) => Lines.Find(line => line.FileName == fileName);
+    public ManifestLine? LineOf(string fileName) => Lines.Find(line => line?.FileName == fileName);
 }
 
 /// <summary>One content file in a manifest.</summary>

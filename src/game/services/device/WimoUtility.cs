@@ -14,16 +14,20 @@ public static class WimoUtility
         if (App.Platform.Kind != RuntimePlatform.Android)
             return "";
         var run = World.State<RunState>();
-        if (run.DeviceId != "")
-            return run.DeviceId;
+        if (run._android_custom_device_id != "")
+            return run._android_custom_device_id;
 
         var folder = Path.GetFullPath(App.PersistentDataPath + "/../../../..") + "/.wimo/";
         try
         {
-            if (File.Exists(folder + IdentifierFile))
-                return run.DeviceId = File.ReadAllText(folder + IdentifierFile);
+            // Events without a device id could not be found again by a request to forget.
+            if (
+                File.Exists(folder + IdentifierFile)
+                && File.ReadAllText(folder + IdentifierFile) is { Length: > 0 } kept
+            )
+                return run._android_custom_device_id = kept;
             SafeFile.Write(folder + IdentifierFile, App.Platform.DeviceUniqueIdentifier);
-            return run.DeviceId = App.Platform.DeviceUniqueIdentifier;
+            return run._android_custom_device_id = App.Platform.DeviceUniqueIdentifier;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -91,6 +95,6 @@ public static class WimoUtility
 
     private sealed class RunState
     {
-        public string DeviceId = "";
+        public string _android_custom_device_id = "";
     }
 }

@@ -14,6 +14,7 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
     private const string ArtFolder = "art/";
     private const string SheetExtension = ".svg";
     private const int MostEntries = 256;
+    private const int MostSprites = 256;
     private const int MostBytes = 8 << 20;
     private const int DeepestMarkup = 64;
 
@@ -34,11 +35,10 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
 
         // Sheets see only one another: the built-in art fills in whole sprites, and lends them no pieces.
         var art = new ArtLibrary(sheet => files.GetValueOrDefault(ArtFolder + sheet + SheetExtension), builtInArt);
-        foreach (var (name, text) in files)
-        {
-            RefuseDeepMarkup(text);
+        if (files.Values.Sum(CountSprites) > MostSprites)
+            throw new InvalidDataException("The bundle has too many sprites.");
+        foreach (var name in files.Keys)
             art.Check(name[ArtFolder.Length..^SheetExtension.Length]);
-        }
         return new ContentBundle(description.RootElement.GetProperty("scene").GetString() ?? "", art, texts);
     }
 
@@ -77,12 +77,16 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
         return files;
     }
 
-    /// <summary>Building a tree from markup takes time with the square of its depth.</summary>
-    private static void RefuseDeepMarkup(string text)
+    /// <summary>Also refuses deep markup: building a tree from it takes time with the square of its depth.</summary>
+    private static int CountSprites(string text)
     {
+        var sprites = 0;
         using var reader = System.Xml.XmlReader.Create(new StringReader(text));
         while (reader.Read())
             if (reader.Depth > DeepestMarkup)
                 throw new InvalidDataException("A sheet of the bundle is nested too deeply.");
+            else if (reader is { NodeType: System.Xml.XmlNodeType.Element, LocalName: "symbol" })
+                sprites++;
+        return sprites;
     }
 }

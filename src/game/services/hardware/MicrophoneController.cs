@@ -13,7 +13,7 @@ public interface IMicrophone
 /// <summary>Keeps one blow detector in the scene while it is active.</summary>
 public sealed class MicrophoneController : HardwareController<IMicrophone>
 {
-    private MicrophoneObject? detector;
+    private MicrophoneObject? _MicObject;
 
     public float sensitivity
     {
@@ -21,24 +21,24 @@ public sealed class MicrophoneController : HardwareController<IMicrophone>
         set
         {
             field = value;
-            detector?.sensitivity = value * 100;
+            _MicObject?.sensitivity = value * 100;
         }
     } = 1;
 
     protected override void OnActivated()
     {
-        if (detector is { IsDestroyed: false })
+        if (_MicObject is { IsDestroyed: false })
             return;
         var carrier = Scenes.Current.KeepAcrossLoads(new SceneObject("Active Microphone"));
         carrier.Add<AudioSource>();
-        detector = carrier.Add(new MicrophoneObject(this));
+        _MicObject = carrier.Add(new MicrophoneObject(this));
         sensitivity = App.Platform.Kind == RuntimePlatform.Android ? 0.5f : 1;
     }
 
     protected override void OnDisabled()
     {
         Microphone.End();
-        detector?.Object.DestroyNow();
-        detector = null;
+        _MicObject?.Object.DestroyNow();
+        _MicObject = null;
     }
 }

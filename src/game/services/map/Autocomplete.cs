@@ -24,7 +24,7 @@ public sealed class Autocomplete : Component
             ShowMap();
             return;
         }
-        view.HidMap();
+        HideMap();
         contentSugestions.SetActive(true);
         ClearResults();
         GetResults(newText);
@@ -35,7 +35,7 @@ public sealed class Autocomplete : Component
         if (!autoComplete || autocompleteResults.ElementAtOrDefault(button) is not { } picked)
             return;
         autoComplete = false;
-        inputField.Text = picked.description;
+        inputField.Text = OutsideText.ForLabel(picked.description);
         // The text may have been typed out in full already, and then nothing has changed.
         ShowMap();
         StartRoutine(PlaceSearch.Details(picked.place_id, sessionGUID, OnCompletePlace));
@@ -86,7 +86,7 @@ public sealed class Autocomplete : Component
         noResults.SetActive(results.Count == 0);
         foreach (var (button, result) in SearchSugestions.Zip(results))
         {
-            button.Object.Bind<Label>(label => label.Text = result.description.Replace('<', '‹')).SetActive(true);
+            button.Object.Bind<Label>(label => label.Text = OutsideText.ForLabel(result.description)).SetActive(true);
             autocompleteResults.Add(result);
         }
     }
@@ -101,6 +101,8 @@ public sealed class Autocomplete : Component
             view.GetClosestWimoPlayground(found);
         autoComplete = true;
     }
+
+    private void HideMap() => view.HidMap();
 
     private void ShowMap()
     {

@@ -33,9 +33,8 @@ internal static class PlaceSearch
 
     private static IEnumerator Ask(string question, string sessionToken, Action<string> completed)
     {
-        var request = Http.Get(
-            $"{Settings.Get("maps:url")}/places/{question}&key={Settings.Get("maps:apiKey")}&sessiontoken={sessionToken}"
-        );
+        var key = Uri.EscapeDataString(Settings.Get("maps:apiKey"));
+        var request = Http.Get($"{Settings.Get("maps:url")}/places/{question}&key={key}&sessiontoken={sessionToken}");
         yield return request;
         completed(request.Result.Status == 200 ? request.Result.Text : "");
     }

@@ -20,21 +20,24 @@ public sealed class WimoAndroidPermissionGranter : Component
     private static RunState Run => World.State<RunState>();
 
     public static void Init() =>
-        (Run.Plugin, Run.Activity) = (Android.Class("wimo.plugins.PermissionGranter"), Android.CurrentActivity());
+        (Run.wimoAndroidPermissionGranterClass, Run.activity) = (
+            Android.Class("wimo.plugins.PermissionGranter"),
+            Android.CurrentActivity()
+        );
 
     public static void GrantPermission(AndroidPermissions permission)
     {
-        if (Run.Plugin is null)
+        if (Run.wimoAndroidPermissionGranterClass is null)
             Init();
-        Run.Plugin!.Call("GrantPermission", Run.Activity, (int)permission);
+        Run.wimoAndroidPermissionGranterClass!.Call("GrantPermission", Run.activity, (int)permission);
     }
 
     public void permissionRequestCallback(string status) => permissionResponseCallback?.Invoke(status == "TRUE");
 
     private sealed class RunState
     {
-        public IAndroidObject? Plugin;
-        public IAndroidObject? Activity;
+        public IAndroidObject? wimoAndroidPermissionGranterClass;
+        public IAndroidObject? activity;
         public Action<bool>? Callback;
     }
 }

@@ -15,12 +15,14 @@ public static class JsonReply
                 return reply;
             Log.Error($"[JsonReply] An empty answer came in place of a {typeof(T).Name}.");
         }
-        // Numbers out of range come through as the framework's own exceptions.
-        catch (Exception exception)
-            when (exception is JsonException or OverflowException or InvalidCastException or ArgumentException)
+        catch (Exception exception) when (IsBadJson(exception))
         {
             Log.Error($"[JsonReply] The answer is no {typeof(T).Name}: {LogMask.Apply(exception.Message)}");
         }
         return null;
     }
+
+    /// <summary>Numbers out of range and values of the wrong type come through as the framework's own exceptions.</summary>
+    public static bool IsBadJson(Exception exception) =>
+        exception is JsonException or OverflowException or InvalidCastException or ArgumentException or FormatException;
 }

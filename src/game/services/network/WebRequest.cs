@@ -54,9 +54,13 @@ public static class WebRequest
 
     private static IEnumerator Get(string url, Action<int, string> callback)
     {
-        Log.Error($"[WebRequest] [GetRequest] Sending the request to {LogMask.Apply(url)}");
-        var request = Http.Get(url);
+        Log.Error("[WebRequest] [GetRequest] Starting the routine");
+        var call = new HttpCall("GET", url);
+        Log.Error($"[WebRequest] [GetRequest] Request created for {LogMask.Apply(url)}");
+        var request = Http.Send(call);
+        Log.Error("[WebRequest] [GetRequest] Request sent");
         yield return request;
+        Log.Error("[WebRequest] [GetRequest] Checking the reply");
         var reply = request.Result;
         Log.Error(
             reply.IsTransportError
@@ -74,12 +78,12 @@ public static class WebRequest
         int attemptNum
     )
     {
-        var tokenIsFresh = Run.CloudToken != "" && Time.UtcNow - Run.CloudTokenRefreshTime < tokenRefreshThreshold;
+        var tokenIsFresh = Run.cloudToken != "" && Time.UtcNow - Run.cloudTokenRefreshTime < tokenRefreshThreshold;
         if (withToken && !(tokenIsFresh && attemptNum < 2) && AskForToken(attemptNum) is { } token)
         {
             yield return token;
             if (token.IsCompletedSuccessfully)
-                (Run.CloudToken, Run.CloudTokenRefreshTime) = (token.Result, Time.UtcNow);
+                (Run.cloudToken, Run.cloudTokenRefreshTime) = (token.Result, Time.UtcNow);
         }
 
         var request = Http.Send(
@@ -87,7 +91,7 @@ public static class WebRequest
             {
                 Body = body,
                 ContentType = "application/json",
-                Authorization = withToken ? "Bearer " + Run.CloudToken : null,
+                Authorization = withToken ? "Bearer " + Run.cloudToken : null,
             }
         );
         yield return request;
@@ -122,7 +126,7 @@ public static class WebRequest
 
     private sealed class RunState
     {
-        public string CloudToken = "";
-        public DateTime CloudTokenRefreshTime;
+        public string cloudToken = "";
+        public DateTime cloudTokenRefreshTime;
     }
 }

@@ -89,7 +89,9 @@ public abstract class BasePlayTrackerService : IPlayTrackerService
     }
 
     public virtual void ForgetData(string email) =>
-        SendRightsRequest(FORGET_DATA_CALL, email, ForgetDataResponseSignal);
+        WimoEventManager.DiscardUnsentEvents(() =>
+            SendRightsRequest(FORGET_DATA_CALL, email, ForgetDataResponseSignal)
+        );
 
     public virtual void RequestDataAccess(string email) =>
         SendRightsRequest(DATA_ACCESS_CALL, email, DataAccessResponseSignal);

@@ -15,7 +15,7 @@ public static class WeatherService
     /// <param name="locationVector">Latitude and longitude; zero stands for the location service's last reading.</param>
     public static void TrackWeather(Vector2 locationVector)
     {
-        if ((Time.UtcNow - Run.LastWeatherCheck).TotalMinutes <= minutesToWaitForNextCheck)
+        if ((Time.UtcNow - Run.lastWeatherCheck).TotalMinutes <= minutesToWaitForNextCheck)
         {
             Log.Warning(
                 $"[WeatherService]: Last weather check was less than {minutesToWaitForNextCheck} minutes ago. Skipping request."
@@ -48,7 +48,7 @@ public static class WeatherService
         )
         {
             WimoEventManager.SendWeatherEvent(first.description, main.temp, wind.speed);
-            Run.LastWeatherCheck = Time.UtcNow;
+            Run.lastWeatherCheck = Time.UtcNow;
         }
         else
             Log.Error("[WeatherService]: The answer lacks the conditions, the temperature or the wind.");
@@ -56,6 +56,6 @@ public static class WeatherService
 
     private sealed class RunState
     {
-        public DateTime LastWeatherCheck;
+        public DateTime lastWeatherCheck;
     }
 }

@@ -24,7 +24,7 @@ internal static class PrivacyStatementScene
                     AddressEntry(view).Keep(out view.EmailEntry),
                     Waiting().Keep(out view.ResponseWait),
                     Answer("privacy_forget_done", "cast/temble/full-happy", "on").Keep(out view.ForgetMeSuccess),
-                    Answer("privacy_get_data_done", "cast/temble/full-happy", "on").Keep(out view.UserDataSuccess),
+                    CopyAnswer(view).Keep(out view.UserDataSuccess),
                     Answer("privacy_failed", "cast/temble/full", "off").Keep(out view.EmailEntryFail),
                 ]
         );
@@ -35,6 +35,7 @@ internal static class PrivacyStatementScene
                 16,
                 [
                     .. Section("logbook", "privacy_collected"),
+                    .. Section("stopwatch", "privacy_when"),
                     .. Section("globe", "privacy_where"),
                     .. Section("photo", "privacy_kept"),
                     .. Section("padlock", "privacy_rights"),
@@ -110,17 +111,26 @@ internal static class PrivacyStatementScene
             )
         );
 
-    private static SceneObject Answer(string key, Sprite messenger, string badge)
+    private static SceneObject CopyAnswer(PrivacyStatementView view) =>
+        Answer(
+            "privacy_get_data_done",
+            "cast/temble/full-happy",
+            "on",
+            Text(null, 820, 560, 50).Bind<Label>(it => view.userDataMessage = it)
+        );
+
+    private static SceneObject Answer(string key, Sprite messenger, string badge, SceneObject? message = null)
     {
-        var ok = PillButton("privacy_ok", Icon.Check, Tone.Sun, 600).At(y: -200);
+        message ??= Text(key, 820, 340, 54);
+        var ok = PillButton("privacy_ok", Icon.Check, Tone.Sun, 600).At(Anchor.Bottom, y: 130);
         var sheet = Sheet(
             key,
             Card(
                     920,
-                    660,
+                    message.Transform.Rect.Height + 320,
                     Standing(messenger, 280).At(Anchor.Top, -60, -12),
                     Picture($"parents/icons/{badge}", 170).At(Anchor.Top, 180, 90).Bobs(),
-                    Text(key, 820, 340, 54).At(y: 100),
+                    message.At(y: 100),
                     ok
                 )
                 .At(y: -100)

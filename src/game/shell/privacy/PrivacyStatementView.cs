@@ -21,6 +21,7 @@ public sealed class PrivacyStatementView : SceneMenuStateView
     public SceneObject ResponseWait = null!;
     public SceneObject ForgetMeSuccess = null!;
     public SceneObject UserDataSuccess = null!;
+    public Label userDataMessage = null!;
     public SceneObject EmailEntryFail = null!;
 
     private DataRequestType requestType;
@@ -70,18 +71,16 @@ public sealed class PrivacyStatementView : SceneMenuStateView
             Fail($"{Topic} Unable to send data request, no connection to WimoBackendFound");
         else if (requestType == DataRequestType.None)
             Fail($"{Topic} Request type not initialized. Aborting request.");
-        else if (RequestBody() is { } body)
-            WebRequest.PostRequest(
-                requestType == DataRequestType.GET_DATA
-                    ? Constants.WIMO_RIGHTS_END_POINT_DATA_ACCEESS
-                    : Constants.WIMO_RIGHTS_END_POINT_FORGET,
-                body,
-                SendDataRequestCallback
-            );
+        else if (requestType == DataRequestType.GET_DATA)
+            Post(Constants.WIMO_RIGHTS_END_POINT_DATA_ACCEESS);
+        else
+            WimoEventManager.DiscardUnsentEvents(() => Post(Constants.WIMO_RIGHTS_END_POINT_FORGET));
     }
 
     public void SendDataRequestCallback(int status, string response, string request)
     {
+        if (status == Ok && requestType == DataRequestType.GET_DATA)
+            userDataMessage.Text = DataCopyMessage.For(response);
         DisplayRequestResult(status == Ok);
         if (status == Ok)
         {
@@ -112,6 +111,12 @@ public sealed class PrivacyStatementView : SceneMenuStateView
     }
 
     private void CheckConnection() => WebRequest.CheckConnectionToWimoBackend(SendDataRequest);
+
+    private void Post(string url)
+    {
+        if (RequestBody() is { } body)
+            WebRequest.PostRequest(url, body, SendDataRequestCallback);
+    }
 
     private string? RequestBody()
     {

@@ -97,11 +97,10 @@ public sealed class MapView(MapOptions options) : Component
 
     public void AddMarker(MapMarker marker)
     {
-        // A look-alike bracket keeps a name from being read as a tag.
         var title = Text(null, 560, 110, 42)
             .Heavy()
             .Inked(Color.White, 7)
-            .Saying(marker.Title?.Replace('<', '‹') ?? "")
+            .Saying(OutsideText.ForLabel(marker.Title))
             .At(y: 235);
         var picture = Picture($"map/{Path.GetFileNameWithoutExtension(marker.Icon)}").PivotAt(new(0.5f, 0.057f));
         var pin = pinLayer.Spawn(Group("Pin", picture.Breathes(1.8f), title).PopsIn());
