@@ -5,7 +5,7 @@ public class GlassTrapTests
     [Theory]
     [InlineData(3000, 0.5f, 0.5f, 1, 1)]
     [InlineData(3000, 0.5f, 0.1f, 4, 1)]
-    [InlineData(3000, 0.03f, 0.5f, 1, 1)]
+    [InlineData(3000, 0.03f, 1.4f, 1, 3)]
     [InlineData(1000, 0.95f, 3, 1, 0)]
     [InlineData(1800, 0.95f, 3, 1, 0)]
     [InlineData(6000, 0.001f, 3, 1, 0)]
@@ -13,7 +13,6 @@ public class GlassTrapTests
     {
         using var game = Enter(out var trap);
         game.UseTrapEquipment();
-        game.Wait(1.5f);
         for (var burst = 0; burst < bursts; burst++)
         {
             MicrophoneOf(game).FeedTone(hertz, seconds, amplitude);

@@ -151,7 +151,7 @@ internal static class TrapCauldronPanel
 
     private static SceneObject Feedback()
     {
-        var line = Title(null, 390, 300, 84).Turned(6);
+        var line = Title(null, 360, 300, 76).Turned(6);
         var graph = new AnimatorGraph();
         graph.State("Quiet", new Clip().Fade(line, (0, 0)));
         var cheering = graph.State(

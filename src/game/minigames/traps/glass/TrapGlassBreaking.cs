@@ -12,8 +12,11 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
     /// <summary>In dB. A microphone's own hiss has a high pitch too, but is no yell.</summary>
     private const float AboveHiss = -30;
 
-    /// <summary>In dB. So has the sound of a break: coming back from the speaker, it must not cause the next one.</summary>
-    private const float AboveEcho = 0;
+    /// <summary>
+    /// So has the sound of a break, which comes back from the speaker. While it rings, what is this many dB weaker than
+    /// the yell that caused it does not count.
+    /// </summary>
+    private const float EchoWeakness = 8;
     private const float EchoSeconds = 1.2f;
 
     public AudioSource audioSource = null!;
@@ -31,6 +34,7 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
     private float? originalSourceVolume;
     private float timer;
     private float echoUntil;
+    private float aboveEcho;
 
     /// <summary>What the microphone heard last.</summary>
     public PitchAnalyser Sound { get; } = new();
@@ -62,7 +66,6 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
     {
         base.OnEquipmentUsed();
         meter.SetActive(true);
-        ExpectEcho();
     }
 
     public void SkipButton()
@@ -73,7 +76,7 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
 
     public override void Break()
     {
-        ExpectEcho();
+        (echoUntil, aboveEcho) = (timer + EchoSeconds, MathF.Max(Sound.dbValue - EchoWeakness, AboveHiss));
         base.Break();
     }
 
@@ -86,9 +89,6 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
         skip.SetActive(false);
         base.GameOver();
     }
-
-    /// <summary>The game is about to make a high sound of its own.</summary>
-    public void ExpectEcho() => echoUntil = timer + EchoSeconds;
 
     public void StopMic()
     {
@@ -129,7 +129,7 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
     private void MicCheck()
     {
         Sound.Analyse(audioSource);
-        IsYelling = Sound.pitchValue > PitchMin && Sound.dbValue > (timer < echoUntil ? AboveEcho : AboveHiss);
+        IsYelling = Sound.pitchValue > PitchMin && Sound.dbValue > (timer < echoUntil ? aboveEcho : AboveHiss);
         if (!IsYelling)
             return;
         YellMeter += Time.Delta;

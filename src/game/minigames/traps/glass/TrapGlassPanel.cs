@@ -47,13 +47,7 @@ internal static class TrapGlassPanel
             .Sized(760, 1000)
             .Moves(time => Matrix3x2.CreateTranslation(trap.IsYelling ? 7 * float.SinPi(36 * time) : 0, 0))
             .TakesPointers()
-            .Having(
-                new TouchArea(() =>
-                {
-                    trap.ExpectEcho();
-                    trap.Knock();
-                })
-            );
+            .Having(new TouchArea(trap.Knock));
 
     /// <summary>The waves from the child's mouth show what to do, and grow with what is heard.</summary>
     private static SceneObject Yeller(TrapGlassBreaking trap)
@@ -73,8 +67,8 @@ internal static class TrapGlassPanel
             Rescuer(trap, 290, () => trap.isMiniGameActive),
             ShownWhile(
                 () => trap is { isMiniGameActive: true, skipped: false },
-                waves.At(105, 330),
-                notes.At(90, 300).Follows(() => trap.IsYelling, on => notes.Get<ParticleEmitter>().Emitting = on > 0)
+                waves.At(100, 265),
+                notes.At(90, 260).Follows(() => trap.IsYelling, on => notes.Get<ParticleEmitter>().Emitting = on > 0)
             )
         );
     }

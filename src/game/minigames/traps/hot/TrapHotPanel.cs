@@ -17,7 +17,7 @@ internal static class TrapHotPanel
                     Backdrop("traps/hot/forge"),
                     Embers(),
                     FreedomRays(trap).At(y: -100),
-                    Trapper(trap, 230).At(440, 462),
+                    Trapper(trap, 230).At(430, 452),
                     FrozenParent(trap, 450).At(y: -490),
                     Rescuer(trap, 210).At(y: -915),
                     .. Enumerable.Range(0, TrapHot.Levers).Select(index => Station(trap, index)),

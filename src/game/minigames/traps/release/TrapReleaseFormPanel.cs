@@ -20,7 +20,7 @@ internal static class TrapReleaseFormPanel
                         FrozenParent(trap, 510).At(y: -360),
                         UntilFreed(trap, Picture("traps/release/red-tape").Sways(1, 0.7f)).At(y: -120),
                         Trapper(trap, 230).At(435, -20),
-                        Rescuer(trap, 300).At(-340, -760),
+                        Rescuer(trap, 300).At(-320, -720),
                         Paperwork(trap),
                         GestureHand(Gesture.Rub, 220, 30).At(y: FormY - 100).Keep(out trap.tutorial),
                         BigButton("trap_release_submit", "traps/release/stamper", 640)
