@@ -10,7 +10,7 @@ public static class RoundGraph
 {
     private static readonly (Minigames Id, DMGameState State)[] Games =
     [
-        (Minigames.GREMLINGAME, GremlinAttack),
+        (Minigames.GREMLINGAME, DMGameState.GremlinAttack),
         (Minigames.MACHETEGAME, Minigame_MacheteClearing),
         (Minigames.SWITCHPULLGAME, Minigame_TeamSwitchPull),
         (Minigames.DUSTINGGAME, Minigame_InscriptionDusting),

@@ -22,12 +22,15 @@ internal static class RoundPanels
         yield return GearTurnPanel.Build(controller);
         yield return TeamSwitchPullPanel.Build(controller);
         yield return MacheteClearingPanel.Build(controller);
+        yield return GremlinAttackPanel.Build(controller);
+        yield return DustingPanel.Build(controller);
         yield return GremlinSwatPanel.Build(controller);
     }
 
     private static IEnumerable<SceneObject> Traps(DriftmoorGameController controller)
     {
         yield return TrapSeaweedSlashingPanel.Build(controller);
+        yield return TrapSlimePanel.Build(controller);
         yield return TrapShieldPanel.Build(controller);
         yield return TrapHotPanel.Build(controller);
         yield return TrapCauldronPanel.Build(controller);

@@ -36,7 +36,27 @@ public sealed class ErasableSurface : Component
 
     private Vector2 MaskSize => activeAlphaTexture.Size;
 
-    public static bool IsErased(Pixel pixel) => pixel.A < ErasedBelow;
+    /// <summary>Where a point of the mask lies, given that the mask covers the object's rectangle.</summary>
+    public Vector3 WorldPointOf(Vector2 viewportPoint) =>
+        Transform.ToWorld((Transform.Rect.Min + Transform.Rect.Size * viewportPoint).WithZ());
+
+    /// <summary>The middle of the brush-sized patch in which most is left, as a viewport point.</summary>
+    public Vector2 ThickestLeftover()
+    {
+        var (mask, side) = (activeAlphaTexture, brushAlphaTexture.Width);
+        var columns = mask.Width / side + 1;
+        var patches = new (int Pixels, Vector2 Sum)[columns * (mask.Height / side + 1)];
+        for (var y = 0; y < mask.Height; y++)
+        for (var x = 0; x < mask.Width; x++)
+        {
+            if (IsErased(mask[x, y]))
+                continue;
+            ref var patch = ref patches[y / side * columns + x / side];
+            patch = (patch.Pixels + 1, patch.Sum + new Vector2(x, y));
+        }
+        var (pixels, sum) = patches.MaxBy(patch => patch.Pixels);
+        return sum / Math.Max(pixels, 1) / MaskSize;
+    }
 
     /// <summary>Also to be called after the textures were exchanged, because it starts the count afresh.</summary>
     public void ResetAlphaTexture()
@@ -79,6 +99,8 @@ public sealed class ErasableSurface : Component
     protected override void Awake() => ResetAlphaTexture();
 
     protected override void OnDisable() => ResetAlphaTexture();
+
+    private static bool IsErased(Pixel pixel) => pixel.A < ErasedBelow;
 
     /// <returns>False when the brush misses the mask.</returns>
     private bool Stamp(Vector2 point)
