@@ -22,7 +22,7 @@ public static class Journey
 
     /// <summary>The first island whose round can come to a state.</summary>
     public static int IslandOf(DMGameState state) =>
-        state == GremlinAttack ? 1 : Math.Max(0, Array.IndexOf(TrapOfEachIsland, state));
+        state == DMGameState.GremlinAttack ? 1 : Math.Max(0, Array.IndexOf(TrapOfEachIsland, state));
 
     /// <summary>A fresh game that has just entered a state, and is photographed from here on.</summary>
     /// <param name="parent">Whom the grown-up chooses, beside Nuna.</param>
