@@ -12,14 +12,6 @@ public sealed class RoundInterruptionTests
     public void AStateStandsStillUnderThePromptAndLeavesNothingBehind(DMGameState state)
     {
         var island = Journey.IslandOf(state);
-        // PENDING(audit-round): these three have no panel yet.
-        if (
-            state
-            is DMGameState.GremlinAttack
-                or DMGameState.Trap_SlimeCleaning
-                or DMGameState.Minigame_InscriptionDusting
-        )
-            return;
         using var game = RoundStage.Start(state, island);
         game.Wait(2);
         if (game.CanPress(Kit.EquipmentUsedButton))

@@ -141,6 +141,27 @@ public sealed class RoundTests
         game.WaitUntil(() => game.Shows(Localization.GetText(endText)));
     }
 
+    [Theory]
+    [InlineData(EquipmentInstructionView.ParentButton, 0, LMVTrackingType.Moderate)]
+    [InlineData(EquipmentInstructionView.ChildButton, 1, LMVTrackingType.Light)]
+    public void OneDoneButtonIsNotEnoughAndOnlyTheChildsEndsTheirExercise(
+        string button,
+        int hint,
+        LMVTrackingType level
+    )
+    {
+        using var game = RoundStage.Start(DMGameState.EquipmentInstruction);
+        game.Wait(3);
+
+        game.Press(button);
+        game.Wait(1);
+
+        Assert.Equal("game-EquipmentInstruction", game.State);
+        Assert.False(game.CanPress(button));
+        Assert.Equal([hint != 0, hint != 1], game.See<EquipmentInstructionView>().bubbles.Select(it => it.ActiveSelf));
+        Assert.Equal(level, game.Round().fitnessPanelGameplayView.fitnesstype);
+    }
+
     [Fact]
     public void TheBackKeyHoldsTheRoundStillAndLeavingWinsNothingButKeepsThePlayTime()
     {

@@ -34,7 +34,11 @@ public static class MainMenu
         game.Wait(2.4f);
         game.Snap("menu-Intro-stamps");
 
-        game.See<WimoAnimator>().SetBool(MenuStateCondition.ShowInactive, true);
+        // They come back to a round that has lain for two hours, and leave it.
+        game.PlayUnseenUntil("game-Introduction").Press("Back");
+        game.World.Clock.Skip(TimeSpan.FromHours(2));
+        game.Press("round_exit_leave");
+        game.WaitFor("menu-Intro");
         game.Press("menu_play");
         game.Wait(1);
         game.Snap();

@@ -6,7 +6,7 @@ internal static class GameScene
     [Scene(WimoScene.Game)]
     public static SceneObject Build()
     {
-        var round = new Animator();
+        var round = new Animator(RoundGraph.Build());
         var controller = new DriftmoorGameController
         {
             GameStateAnimator = round,
@@ -32,9 +32,6 @@ internal static class GameScene
                 ExitPrompt()
             );
         view.canvas = screen.Get<Canvas>();
-        round.Graph = RoundGraph.Build([
-            .. screen.FindAllInChildren<DriftmoorCanvasGroup>().Select(panel => panel.state),
-        ]);
         return screen;
     }
 

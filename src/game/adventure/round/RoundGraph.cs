@@ -29,8 +29,7 @@ public static class RoundGraph
         (TrapType.seaweed, Trap_SeaweedSlashing),
     ];
 
-    // PENDING(last minigame or trap owner): drop `built` and the two stand-ins once every minigame and trap has its panel.
-    public static AnimatorGraph Build(IReadOnlyCollection<DMGameState> built)
+    public static AnimatorGraph Build()
     {
         var graph = new AnimatorGraph();
         var states = Enum.GetValues<DMGameState>()
@@ -57,17 +56,13 @@ public static class RoundGraph
         Next(Minigame_GremlinSwat).To(instruction);
         foreach (var (id, game) in Games)
         {
-            Next(EquipmentInstruction)
-                .When(Parameter.MinigameID, (int)id)
-                .To(built.Contains(game) ? states[game] : swat);
+            Next(EquipmentInstruction).When(Parameter.MinigameID, (int)id).To(states[game]);
             Next(game).To(instruction);
         }
 
         foreach (var (id, state) in Traps)
         {
-            Next(DMGameState.Trap)
-                .When(Parameter.TrapID, (int)id)
-                .To(states[built.Contains(state) ? state : Trap_Shield]);
+            Next(DMGameState.Trap).When(Parameter.TrapID, (int)id).To(states[state]);
             Next(state).Unless(Parameter.Thawing).To(states[DMGameState.TrapFinished]);
         }
 

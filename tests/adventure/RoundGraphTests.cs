@@ -1,0 +1,71 @@
+using static WimoFramework.WimoGame.DMGameState;
+
+namespace Wimo.Tests;
+
+/// <summary>Where a round's triggers lead, and how its panels follow.</summary>
+public sealed class RoundGraphTests
+{
+    [Theory]
+    [InlineData(2, Minigame_GremlinSwat)]
+    [InlineData(1, DMGameState.GremlinAttack)]
+    public void EachIdLeadsToItsMinigameAndTheGremlinGameGoesByTheIsland(int island, DMGameState gremlinGame)
+    {
+        using var game = RoundStage.Start(EquipmentInstruction, island);
+        var round = game.Round().GameStateAnimator;
+        DMGameState[] byId =
+        [
+            gremlinGame,
+            Minigame_MacheteClearing,
+            Minigame_TeamSwitchPull,
+            Minigame_InscriptionDusting,
+            Minigame_GearTurn,
+        ];
+        foreach (var (id, minigame) in byId.Index())
+        {
+            round.SetInteger(RoundParameter.MinigameID, id);
+            Assert.Equal($"game-{minigame}", After(game, RoundParameter.Next));
+            Assert.Equal("game-EquipmentInstruction", After(game, RoundParameter.Next));
+        }
+        Assert.Equal("game-ArtifactFound", After(game, RoundParameter.EndMiniGame));
+    }
+
+    [Fact]
+    public void ALeftPanelTakesNoPressesAtOnceAndIsPutAwayAfterItsFade()
+    {
+        using var game = RoundStage.Start(DMGameState.TrapFinished);
+        var panels = game.See<DriftmoorGameView>().statesToWimoCanvasGroups;
+        var (left, entered) = (panels["TrapFinished"], panels["ArtifactFound"]);
+        game.Wait(2);
+
+        After(game, RoundParameter.Next);
+        Assert.Equal((1, false), (left.canvasGroup.Alpha, left.canvasGroup.Interactable));
+        Assert.Equal((0, true), (entered.canvasGroup.Alpha, entered.canvasGroup.Interactable));
+
+        game.Wait(1.1f);
+        Assert.False(left.Object.IsActive);
+        Assert.Equal(1, entered.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void ATriggerWithATransitionWaitsUntilTheScreenIsCovered()
+    {
+        using var game = RoundStage.Start(DMGameState.TrapFinished);
+        var manager = game.Round().transitionManager;
+        var overlay = manager.Object.Get<Animator>();
+
+        manager.ChangeMenuStateTriggerWithTransition(RoundParameter.Next, "Flash", duration: 1);
+        game.Wait(0.35f);
+        Assert.Equal(("game-TrapFinished", "Covering"), (game.State, overlay.State!.Name));
+        game.Wait(0.9f);
+        Assert.Equal(("game-ArtifactFound", "Covering"), (game.State, overlay.State!.Name));
+        game.Wait(0.7f);
+        Assert.Equal("Clear", overlay.State!.Name);
+    }
+
+    private static string After(Driver game, string trigger)
+    {
+        game.Round().GameStateAnimator.SetTrigger(trigger);
+        game.Step();
+        return game.State;
+    }
+}
