@@ -19,6 +19,10 @@ public sealed class DeviceServicesTests : ServicesRig
         Assert.Equal(App.Platform.DeviceUniqueIdentifier, WimoUtility.GetAndroidDeviceIdentifier());
         Restart();
         Assert.Equal("left behind\n", WimoUtility.GetAndroidDeviceIdentifier());
+
+        File.WriteAllText(file, "");
+        Restart();
+        Assert.Equal(App.Platform.DeviceUniqueIdentifier, WimoUtility.GetAndroidDeviceIdentifier());
     }
 
     [Fact]

@@ -24,6 +24,18 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     /// <summary>Lists the required files that the stored manifest promises and that have not arrived yet.</summary>
     private static string AwaitedPath => $"{App.PersistentDataPath}/awaited_content.txt";
 
+    /// <summary>Every use starts a sign-in, and does not wait for it.</summary>
+    private static ICloudStorage cloudStorage
+    {
+ get {
+        Cloud.SignInAnonymously(
+            user => Log.Info($"[CloudStorageService] User signed in successfully: {user.DisplayName} ({user.UserId})"),
+            failure => Log.Error($"[CloudStorageService] {WimoCloudManager.Describe(failure)}")
+        );
+ return Cloud.Storage;
+}
+}
+
     private WimoManifest ManifestInForce => localManifest ??= DataService.ReadFromDisk<WimoManifest>(ContentFilePath);
 
     public void ReloadContent() => localManifest = DataService.ReadFromDisk<WimoManifest>(ContentFilePath);
@@ -55,12 +67,6 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     public DateTime GetContentTimeStamp(string fileName) => ManifestInForce.LineOf(fileName)?.TimeStamp ?? DateTime.MinValue;
 
     private static bool IsLater(DateTime first, DateTime second) => first.ToUniversalTime() > second.ToUniversalTime();
-
-    private static void SignIn() =>
-        Cloud.SignInAnonymously(
-            user => Log.Info($"[CloudStorageService] User signed in successfully: {user.DisplayName} ({user.UserId})"),
-            failure => Log.Error($"[CloudStorageService] {WimoCloudManager.Describe(failure)}")
-        );
 
     private WimoManifest ReadManifest(Func<string, string> place) => DataService.ReadFromDisk<WimoManifest>(place(MANIFEST_FILENAME));
 
@@ -122,8 +128,7 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     private IEnumerator Retrieve(string fileName, string relativePath, bool trackProgress, Action<byte[]> received)
     {
         Log.Info($"Fetching {relativePath} from {CloudStorageUrl(relativePath)}");
-        SignIn();
-        var download = new ContentDownload(CONTENT_BUCKET + CloudStorageUrl(relativePath));
+        var download = new ContentDownload(cloudStorage, CONTENT_BUCKET + CloudStorageUrl(relativePath));
         if (trackProgress)
             cancellationTokenDict[fileName] = download;
         yield return download.Run(trackProgress ? share => ContentDownloadProgressUpdatedSignal.Dispatch(fileName, share) : null);

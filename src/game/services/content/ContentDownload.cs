@@ -1,7 +1,7 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>One object on its way from cloud storage. It gathers in memory, so a broken one leaves nothing on disk.</summary>
-internal sealed class ContentDownload(string objectUrl)
+internal sealed class ContentDownload(ICloudStorage storage, string objectUrl)
 {
     private const int LargestFile = 64 << 20;
 
@@ -15,12 +15,12 @@ internal sealed class ContentDownload(string objectUrl)
     /// <param name="progress">If given, hears of each piece but the last: only a stored file counts as complete.</param>
     public IEnumerator Run(Action<double>? progress)
     {
-        var size = progress is null ? Task.FromResult(0L) : Cloud.Storage.GetSizeAsync(objectUrl, cancellation.Token);
+        var size = progress is null ? Task.FromResult(0L) : storage.GetSizeAsync(objectUrl, cancellation.Token);
         yield return Tracked(size);
         if (!Succeeded(size))
             yield break;
 
-        var opening = Cloud.Storage.OpenAsync(objectUrl, cancellation.Token);
+        var opening = storage.OpenAsync(objectUrl, cancellation.Token);
         yield return Tracked(opening);
         using var transfer = opening.IsCompletedSuccessfully ? opening.Result : null;
         if (!Succeeded(opening))
