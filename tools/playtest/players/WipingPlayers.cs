@@ -76,6 +76,7 @@ public static class WipingPlayers
         game.Wait(0.5f);
         game.Snap("game-Trap_SlimeCleaning-slimed");
         Scrub(game, trap.slimeSurface, () => !trap.isMiniGameActive);
+        game.SnapTheRescue();
     }
 
     /// <summary>Scribbles across the middle as a child begins, and then rubs wherever most is left.</summary>
@@ -115,7 +116,7 @@ public static class WipingPlayers
         game.Wait(0.75f);
         game.Snap("game-GremlinAttack-splat");
         RepelTheGremlins(game);
-        game.WaitUntil(() => game.Round().minigamesCompleted == 1);
+        game.Wait(0.6f);
         game.Snap("game-GremlinAttack-rout");
     }
 
@@ -130,16 +131,7 @@ public static class WipingPlayers
     }
 
     [TourStop]
-    public static void SlimeTrap(Tour tour)
-    {
-        using var game = tour.Stage(DMGameState.Trap_SlimeCleaning, island: 5);
-        game.Wait(1.45f);
-        game.Snap("game-Trap_SlimeCleaning-throw");
-        WipeTheParent(game);
-        game.WaitFor("game-TrapFinished");
-        game.Wait(0.4f);
-        game.Snap("game-Trap_SlimeCleaning-freed");
-    }
+    public static void SlimeTrap(Tour tour) => tour.PlayTrap(DMGameState.Trap_SlimeCleaning, 5, CharacterType.GRUM);
 
     private static string PictureOf(InscriptionDusting dusting) =>
         $"game-{DMGameState.Minigame_InscriptionDusting}{(dusting is StatueDusting ? "-statue" : "")}";

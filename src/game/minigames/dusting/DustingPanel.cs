@@ -3,8 +3,6 @@ namespace WimoFramework.WimoGame;
 /// <summary>A heap of sand on a plinth. Under it is a carved stone or a sleeping owl, and a gem that wakes either.</summary>
 internal static class DustingPanel
 {
-    /// <summary>The name of the button in the reveal.</summary>
-    private const string GemButton = "Gem";
     private const float FloorY = -560;
     private const float AwakeSeconds = 1.7f;
 
@@ -40,6 +38,7 @@ internal static class DustingPanel
         return new Find(
             stone,
             GemPlace: new(0, FloorY + 270),
+            GemWords: SpeechBubble("dusting_gem_bubble", 520, 190, BubbleTail.Up).At(10, -750),
             Asleep: new Clip().Hide(tale).Hide(halo).Hide(artifact).Event(0, Carve),
             Cleared: new Clip()
                 .Show(tale)
@@ -66,28 +65,49 @@ internal static class DustingPanel
     {
         const float width = 760;
         var lids = Picture("round/dusting/owl-lids", width);
-        var eyes = Picture("round/dusting/owl-eyes", width);
         var owl = Picture("islands/chime-caves/statue", width)
             .PivotAt(Anchor.Bottom)
             .At(y: FloorY - 26)
-            .With(eyes, lids);
-        var notes = Confetti(24)
-            .At(y: -100)
+            .With(Picture("round/dusting/owl-trim", width), lids);
+        SceneObject[] wings = [Wing(), Wing()];
+        var notes = Confetti(22)
+            .At(y: 300)
             .Bind<ParticleEmitter>(it =>
                 (it.Sprites, it.Spin, it.Gravity) = (["round/dusting/note"], (-20, 20), default)
             );
+        var (asleep, awake) = (new Clip().Show(lids).Hide(notes), new Clip().Show(notes, from: 0.7f));
+        foreach (var wing in wings)
+        {
+            asleep.Hide(wing);
+            awake
+                .Show(wing)
+                .Turn(
+                    wing,
+                    (0.1f, -60),
+                    (0.5f, 28, Ease.OutBack),
+                    (0.9f, 0),
+                    (1.2f, 34),
+                    (1.5f, 0),
+                    (1.8f, 34),
+                    (2.1f, 0),
+                    (2.4f, 28)
+                );
+        }
         return new Find(
             Group(
                 "Owl",
+                notes,
+                Group("RightWing", wings[0]),
+                Group("LeftWing", wings[1]).Mirrored(),
                 owl,
                 Picture("round/dusting/crystals", 200).At(-330, FloorY + 80),
-                Picture("round/dusting/crystals", 200).Mirrored().At(330, FloorY + 80),
-                notes
+                Picture("round/dusting/crystals", 200).Mirrored().At(330, FloorY + 80)
             ),
-            GemPlace: new(0, FloorY + 80),
-            Asleep: new Clip().Show(lids).Hide(notes),
+            GemPlace: new(0, FloorY + 900),
+            GemWords: SpeechBubble("dusting_gem_bubble", 640, 170, BubbleTail.Down).At(y: 640),
+            Asleep: asleep,
             Cleared: new Clip(),
-            Awake: new Clip()
+            Awake: awake
                 .Track(
                     shut => lids.SetActive(shut > 0),
                     (0, 1),
@@ -95,11 +115,11 @@ internal static class DustingPanel
                     (0.5f, 1, Ease.Step),
                     (0.62f, 0, Ease.Step)
                 )
-                .Turn(owl, (0.6f, 0), (0.8f, 4), (1.1f, -4), (1.4f, 3), (1.7f, 0))
-                .MoveY(owl, (0.1f, 0), (0.3f, 70, Ease.Out), (0.5f, 0, Ease.In))
-                .Show(notes, from: 0.7f)
+                .Event(0.1f, () => owl.Bump(0.06f))
                 .Event(0.1f, () => game.PlaySpecSFX("SFX_Owl_Wakes"))
         );
+
+        static SceneObject Wing() => Picture("round/dusting/wing").PivotAt(new(0.05f, 0.6f)).At(170, 20);
     }
 
     /// <param name="heap">Names the sand's picture and mask.</param>
@@ -174,11 +194,13 @@ internal static class DustingPanel
                         .Hidden()
                         .Having(new OnLeftover(game.sandSurface))
                         .Keep(out game.tutorial),
-                    Layer("Instruction", Instruction(instruction, 200), GestureHand(Gesture.Rub, 220, 50))
+                    Layer(
+                            "Instruction",
+                            SpeechBubble(instruction, 540, 260, BubbleTail.Up).At(10, -780),
+                            GestureHand(Gesture.Rub, 220, 50)
+                        )
                         .AsHelpBubble(out game.bubble),
-                    SpeechBubble("dusting_gem_bubble", 520, 190, BubbleTail.Up)
-                        .At(10, -750)
-                        .AsHelpBubble(out game.gembubble),
+                    find.GemWords.AsHelpBubble(out game.gembubble),
                 ]
             )
             .Having(game.animator = new Animator(graph));
@@ -200,7 +222,7 @@ internal static class DustingPanel
         var glow = Picture("scenery/glow", 520).Twinkles(1);
         var hand = GestureHand(Gesture.Tap).At(30, -30);
         var sparks = Sparks().Bind<ParticleEmitter>(it => it.Burst = 24);
-        var button = Group(GemButton, stone).Sized(280).Pressable().OnClick(game.PressedButton);
+        var button = Group("Gem", stone).Sized(280).Pressable().OnClick(game.PressedButton);
         var pressing = button.Add(new CanvasGroup());
 
         var graph = new AnimatorGraph();
@@ -224,7 +246,14 @@ internal static class DustingPanel
     }
 
     /// <summary>What lies under the sand, and how it looks while buried, once cleared, and when its gem was pressed.</summary>
-    private sealed record Find(SceneObject Thing, Vector2 GemPlace, Clip Asleep, Clip Cleared, Clip Awake);
+    private sealed record Find(
+        SceneObject Thing,
+        Vector2 GemPlace,
+        SceneObject GemWords,
+        Clip Asleep,
+        Clip Cleared,
+        Clip Awake
+    );
 
     /// <summary>Takes the idle hint to where most sand is left.</summary>
     private sealed class OnLeftover(ErasableSurface surface) : Component

@@ -55,7 +55,12 @@ public static partial class Kit
             meter = bar.FindInChildren<Image>()!,
             onlookers = onlookers,
         };
-        var meter = Group("Meter", bar, tool.At(-300), Picture("round/swat/star", 110).At(285, 4).Sways(8, 2));
+        var meter = Group(
+            "Meter",
+            bar,
+            tool.At(-300),
+            Picture("round/swat/star", 110).Tinted(Theme.Sun).At(285, 4).Sways(8, 2)
+        );
         return Layer("Answers", crumbs, meter.At(Anchor.Top, 110, -124)).Having(feedback);
     }
 

@@ -10,7 +10,7 @@ internal sealed class Sponges(Func<int, bool> isWiping, float scale) : Graphic
         for (var i = 0; i < Input.Touches.Count; i++)
         {
             var touch = Input.Touches[i];
-            if (!isWiping(touch.FingerId))
+            if (Object.IsFrozen || !isWiping(touch.FingerId))
                 continue;
             var point = Canvas.ScreenToLocal(Transform, touch.Position);
             painter.Sprite(sponge, point, scale, 14 * MathF.Sin((point.X + point.Y) / 110), Color);

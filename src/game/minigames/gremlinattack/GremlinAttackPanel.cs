@@ -10,14 +10,14 @@ internal static class GremlinAttackPanel
     /// <summary>By island; each stands out against its own backdrop.</summary>
     private static readonly uint[] Slimes =
     [
-        0xFF8FD0,
-        0xB4F55A,
         0xD79BFF,
-        0xFFB45A,
-        0x8CF7A8,
         0xB4F55A,
-        0x7FD4FF,
-        0xFF9A8C,
+        0xFFA3C0,
+        0xFF8FE0,
+        0x8CF7A8,
+        0x66E8FF,
+        0x5CF5D0,
+        0xE4FF4F,
     ];
 
     public static SceneObject Build(DriftmoorGameController controller) =>
@@ -58,6 +58,7 @@ internal static class GremlinAttackPanel
             )
             .AsHelpBubble(out game.tutorialBubble);
         var raid = GremlinRaidPanel.Build(game, onlookers, out var banner);
+        var orders = banner.Child("Orders");
         var shimmer = Shimmer(1000, 1400).At(y: 150);
         var runaways = Group("Runaways", Runaway(-250, 20, 280), Runaway(250, -60, 320), Runaway(0, -260, 380));
 
@@ -101,6 +102,7 @@ internal static class GremlinAttackPanel
             "Raid",
             new Clip()
                 .Show(banner)
+                .Show(orders)
                 .Show(shimmer, until: 0.9f)
                 .Fade(shimmer, (0.5f, 1), (0.9f, 0))
                 .Event(0, () => game.PlaySFX("SFX_Squeaky_Clean"))
@@ -108,7 +110,7 @@ internal static class GremlinAttackPanel
         var outro = graph.State(
             "Outro",
             new Clip()
-                .Hide(banner)
+                .Hide(orders)
                 .Show(runaways, from: 0.25f)
                 .MoveX(runaways, (0.25f, -1000), (GremlinAttack.OutroSeconds + 0.7f, 1050, Ease.Linear))
                 .Event(0, game.gremlinRaid.ClearTutorials)

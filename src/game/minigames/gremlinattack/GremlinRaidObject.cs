@@ -20,18 +20,20 @@ public sealed class GremlinRaidObject : Component
 
     private Animator _animator = null!;
     private CanvasGroup _canvasGroup = null!;
+    private GremlinRaidObjectType _type;
+    private bool _isActive;
     private Routine? _shrinkCoroutine;
 
     /// <summary>It is shown, or still on its way out.</summary>
-    public bool isActive { get; private set; }
-    public GremlinRaidObjectType Type { get; private set; }
+    public bool isActive => _isActive;
+    public GremlinRaidObjectType Type => _type;
 
     private SceneObject Shape => gremlinGameObjects[(int)Type];
 
     public void EnableGremlin(GremlinRaidObjectType type)
     {
         Object.SiblingIndex = Object.Parent!.Children.Count - 1;
-        (Type, isActive) = (type, true);
+        (_type, _isActive) = (type, true);
         _animator.SetBool(Shown, true);
         _canvasGroup.EnableInteraction(true);
         SetupGremlin();
@@ -84,7 +86,7 @@ public sealed class GremlinRaidObject : Component
 
     public void DisabledAnimationFinished()
     {
-        isActive = false;
+        _isActive = false;
         flickTrailParticle.EnableEmission(false);
     }
 

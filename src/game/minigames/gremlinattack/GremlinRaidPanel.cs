@@ -8,7 +8,7 @@ internal static class GremlinRaidPanel
     private const float Size = 560;
     private const float HideSeconds = 0.9f;
 
-    /// <param name="banner">The words, the sign and the score, to be shown while the raid lasts.</param>
+    /// <param name="banner">The score, and under <c>Child("Orders")</c> the words and the sign for the next gesture.</param>
     public static SceneObject Build(GremlinAttack game, Onlooker[] onlookers, out SceneObject banner)
     {
         var raid = game.gremlinRaid = new GremlinRaid
@@ -131,7 +131,8 @@ internal static class GremlinRaidPanel
             new Follower(() => flier),
             new ParticleEmitter
             {
-                Sprites = ["round/swat/star", "scenery/puff"],
+                Sprites = ["round/swat/star", "scenery/sparkle"],
+                Colors = [Theme.Sun, Theme.Gleam],
                 Rate = 50,
                 Lifetime = (0.3f, 0.5f),
                 Speed = (20, 160),
@@ -183,7 +184,7 @@ internal static class GremlinRaidPanel
         var words = Instruction(null).Bind<Label>(it => raid.instructionsText = it);
         SceneObject[] signs =
         [
-            Sign(GestureHand(Gesture.Tap).Scaled(0.75f).At(-30, 70)),
+            Sign(Picture("round/raid/bubbled", 210).At(-45, 35), GestureHand(Gesture.Tap).Scaled(0.65f).At(10, 30)),
             Sign(
                 Picture("round/raid/phone", 210).At(y: 62).Sways(14, 0.35f),
                 KeyCap(Key.Space).Scaled(0.8f).At(y: -86)
@@ -204,14 +205,14 @@ internal static class GremlinRaidPanel
         foreach (var (type, each) in signs.Index())
             bump.Event(0, () => each.SetActive(type == raid.lastEventIndex));
         graph.FromAny().On("Bump").To(graph.State("Bump", bump));
-        var banner = Layer("Banner", words, sign, Row(20, stars).At(Anchor.Top, y: -124));
+        var banner = Layer("Banner", Layer("Orders", words, sign), Row(20, stars).At(Anchor.Top, y: -124));
         return banner.Having(raid.instructionsAnimator = new Animator(graph));
 
         static SceneObject Sign(params SceneObject[] parts) => Group("Sign", parts).Hidden();
 
         SceneObject Star(int index)
         {
-            var won = Picture("round/swat/star", 130);
+            var won = Picture("round/swat/star", 130).Tinted(Theme.Sun);
             return Picture("round/swat/star", 130)
                 .Tinted(Theme.Ink.WithAlpha(0.35f))
                 .With(won)

@@ -30,9 +30,6 @@ public sealed class TrapSlimeCleaning : BubblePairTrap
 
     private int equipmentFrame;
 
-    /// <summary>The slime has faded, and the parent is free.</summary>
-    public event Action? Freed;
-
     protected override string HeaderKey => "trap_slime_header";
     protected override string EquipmentKey => "trap_slime_use_equipment";
     protected override string ActionKey => "trap_slime_clean";
@@ -82,12 +79,6 @@ public sealed class TrapSlimeCleaning : BubblePairTrap
         AudioServices.EndSFXLoop(WipingLoop);
         isMiniGameActive = false;
         slimeSurfaceCanvasGroup.FadeAlphaTo(0, FadeSeconds, callback: GameOver);
-    }
-
-    public override void GameOver()
-    {
-        base.GameOver();
-        Freed?.Invoke();
     }
 
     protected override void Awake()

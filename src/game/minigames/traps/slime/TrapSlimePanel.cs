@@ -13,8 +13,7 @@ internal static class TrapSlimePanel
     private static readonly Color Slime = Color.Hex(0xB0F557).WithAlpha(0.9f);
 
     public static SceneObject Build(DriftmoorGameController controller) =>
-        BubblePairTrapPanel<TrapSlimeCleaning>(DMGameState.Trap_SlimeCleaning, controller, trap => [Yard(trap)])
-            .Bind<WimoCanvasGroup>(panel => panel.exitDelay = CheerSeconds);
+        BubblePairTrapPanel<TrapSlimeCleaning>(DMGameState.Trap_SlimeCleaning, controller, trap => [Yard(trap)]);
 
     private static SceneObject Yard(TrapSlimeCleaning trap)
     {
@@ -35,15 +34,11 @@ internal static class TrapSlimePanel
         );
         var meter = answers.Child("Meter");
         answers.Follows(() => !trap.equipment.ActiveSelf, shown => meter.Transform.Scale = Ease.OutBack.At(shown));
-        var shine = Group("Shine", Shimmer(700, 1000), Confetti()).At(ParentX, -80);
-        var rays = Rays(1500).At(ParentX, -60).PopsIn();
 
         var graph = new AnimatorGraph();
         var sliming = graph.State(
             "Sliming",
             new Clip()
-                .Hide(shine)
-                .Hide(rays)
                 .Swap(gremlin.Get<Image>(), (0, "cast/gremlin/peek"), (Hit, "cast/gremlin/peek-laugh"))
                 .Show(ball, Throw, Hit)
                 .MoveX(ball, (Throw, 0), (Hit, ParentX - BarrelX, Ease.Linear))
@@ -60,21 +55,15 @@ internal static class TrapSlimePanel
         );
         var freed = graph.State(
             "Freed",
-            new Clip()
-                .Show(shine)
-                .Show(rays)
-                .Swap(gremlin.Get<Image>(), (0, "cast/gremlin/peek-dizzy"))
-                .Event(0, () => child.Cheer(4))
-                .Event(0, () => trap.PlaySFX("SFX_Squeaky_Clean"))
+            new Clip().Swap(gremlin.Get<Image>(), (0, "cast/gremlin/peek-dizzy")).Event(0, () => child.Cheer(6))
         );
-        graph.From(sliming).On("Freed").To(freed);
-        var animator = new Animator(graph);
-        trap.Freed += () => animator.SetTrigger("Freed");
+        graph.From(sliming).When(_ => trap.IsFreed).To(freed);
+        graph.From(freed).When(_ => !trap.IsFreed).To(sliming);
 
         return Layer(
                 "Yard",
                 Dusk(),
-                rays,
+                FreedomRays(trap).At(ParentX, -60),
                 Picture("scenery/glow", 1100).At(ParentX, -80),
                 Picture("round/slime/stream")
                     .Tinted(Slime.WithAlpha(1))
@@ -89,15 +78,15 @@ internal static class TrapSlimePanel
                 Group("Child", Figure(250).Mirrored().Breathes()).At(420, FloorY).Having(child),
                 ball,
                 splash,
-                shine,
+                OnceFreed(trap, Shimmer(700, 1000).At(ParentX, -80)),
                 answers,
                 Layer("Sponges")
                     .Having(
-                        new Sponges(id => trap.isMiniGameActive && trap.touchInstancesDictionary.ContainsKey(id), 0.7f)
+                        new Sponges(id => trap.isMiniGameActive && trap.touchInstancesDictionary.ContainsKey(id), 0.62f)
                     ),
                 GestureHand(Gesture.Rub, 170, 50).At(ParentX, -60).Hidden().Keep(out trap.tutorial)
             )
-            .Having(animator);
+            .Having(new Animator(graph));
     }
 
     private static SceneObject Coat(TrapSlimeCleaning trap)
@@ -114,7 +103,7 @@ internal static class TrapSlimePanel
         {
             resetAlphaTexture = first.resetAlphaTexture,
             activeAlphaTexture = first.activeAlphaTexture,
-            brushAlphaTexture = Brushes.Sponge(radius: 44, rim: 5.5f),
+            brushAlphaTexture = Brushes.Sponge(radius: 36, rim: 5.5f),
         };
         return Picture(first.materialParents, 710)
             .PivotAt(Anchor.Bottom)
