@@ -1,6 +1,6 @@
 namespace WimoFramework.WimoGame;
 
-/// <summary>One of the pair, who beams and hops for as long as pieces keep falling.</summary>
+/// <summary>One of the pair, who beams and hops for as long as things go well.</summary>
 internal sealed class Onlooker(Func<CharacterType> who) : Component
 {
     private const float HopSeconds = 0.4f;
