@@ -7,6 +7,8 @@ public sealed class TourStopAttribute : Attribute;
 /// <summary>Visits the game's screens and keeps a picture of each.</summary>
 public sealed class Tour(Options options, int seed, Action<Driver, string> photograph)
 {
+    private static int started;
+
     public Options Options { get; } = options;
     public int Seed { get; } = seed;
 
@@ -26,7 +28,7 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
 
     /// <summary>A fresh game that is photographed in each state that it plays through, and at each <see cref="Driver.Snap"/>.</summary>
     public Driver Start(Options? other = null, Action<Phone>? prepare = null) =>
-        Join(Driver.Start(other ?? Options, Seed, prepare));
+        Join(Driver.Start(Apart(other ?? Options), Seed, prepare));
 
     /// <summary>Photographs from now on a game that was started elsewhere.</summary>
     public Driver Join(Driver game)
@@ -35,4 +37,13 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
         Starting?.Invoke(game);
         return game;
     }
+
+    /// <summary>Stops run side by side and each expects a fresh game, so each game keeps its data in a folder of its own.</summary>
+    private static Options Apart(Options options) =>
+        options.DataDirectory is { } folder
+            ? options with
+            {
+                DataDirectory = Path.Combine(folder, $"game-{Interlocked.Increment(ref started)}"),
+            }
+            : options;
 }
