@@ -9,7 +9,11 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
 {
     private static int started;
 
-    public Options Options { get; } = options;
+    /// <summary>
+    /// The options of the tour. Stops run side by side and each game expects a fresh data folder, so each time they are
+    /// asked for they name a folder of their own inside the tour's.
+    /// </summary>
+    public Options Options => Apart(options);
     public int Seed { get; } = seed;
 
     /// <summary>Called with each game as it is started.</summary>
@@ -28,7 +32,7 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
 
     /// <summary>A fresh game that is photographed in each state that it plays through, and at each <see cref="Driver.Snap"/>.</summary>
     public Driver Start(Options? other = null, Action<Phone>? prepare = null) =>
-        Join(Driver.Start(Apart(other ?? Options), Seed, prepare));
+        Join(Driver.Start(other ?? Options, Seed, prepare));
 
     /// <summary>Photographs from now on a game that was started elsewhere.</summary>
     public Driver Join(Driver game)
@@ -38,7 +42,6 @@ public sealed class Tour(Options options, int seed, Action<Driver, string> photo
         return game;
     }
 
-    /// <summary>Stops run side by side and each expects a fresh game, so each game keeps its data in a folder of its own.</summary>
     private static Options Apart(Options options) =>
         options.DataDirectory is { } folder
             ? options with
