@@ -64,6 +64,16 @@ public sealed class RelicCabinetTests : IDisposable
     }
 
     [Fact]
+    public void AnArrowTappedDuringTheFirstVisitPutsTheExplanationAway()
+    {
+        var view = Open(game, finishedIslands: []);
+        Turn(game, 1);
+        Assert.Equal((false, true), (view.startBubble.IsActive, view.artifactBubble.IsActive));
+        game.Wait(7);
+        Assert.Equal((false, true), (view.startBubble.IsActive, view.artifactBubble.IsActive));
+    }
+
+    [Fact]
     public void AConfirmedRelicIsTakenToTheCameraAndBack()
     {
         var view = Open(game, finishedIslands: [3]);
