@@ -35,7 +35,7 @@ internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore 
         await turn.WaitAsync();
         try
         {
-            refreshToken ??= File.Exists(userFile) ? keys.Open(File.ReadAllText(userFile)) : null;
+            refreshToken ??= ReadUserFile();
             var reply = await network.SendAsync(
                 new HttpCall("POST", $"{settings["signIn:url"]}/v1/sign-in")
                 {
@@ -58,6 +58,17 @@ internal sealed class CloudAuth(INetwork network, ISettings settings, IKeyStore 
         {
             turn.Release();
         }
+    }
+
+    /// <summary>The stored refresh token; one that cannot be opened is kept aside, and the sign-in starts afresh.</summary>
+    private string? ReadUserFile()
+    {
+        if (!File.Exists(userFile))
+            return null;
+        if (keys.Open(File.ReadAllText(userFile)) is { } token)
+            return token;
+        SafeFile.SetAside(userFile);
+        return null;
     }
 
     private void Keep(string token)

@@ -192,6 +192,8 @@ public static class Localization
                 + $"Exception: {error.Message} \nStacktrace: {error.StackTrace}"
         );
         Run.reloadFromResources = true;
+        if (File.Exists(StoredPath))
+            SafeFile.SetAside(StoredPath);
         CopyResourcesLocalizationFileIntoPersistentPath();
         LoadLocalizationFromPersistentPath();
     }
