@@ -35,8 +35,10 @@ public static class WimoEventCache
         }
         try
         {
+            // The file is replaced whole for every event while the backend is away; forcing each copy onto the disk
+            // would cost a frame its time once thousands wait, and a killed game leaves a whole file either way.
             if (events.Count > 0)
-                SafeFile.Write(FilePath, Run.Format.Write(events));
+                SafeFile.Write(FilePath, Run.Format.Write(events), flushToDisk: false);
             else if (File.Exists(FilePath))
                 File.Delete(FilePath);
         }
