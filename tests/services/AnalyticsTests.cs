@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 
@@ -58,21 +59,21 @@ public sealed class AnalyticsTests : ServicesRig
         {
             var timestamp = (string)JsonNode.Parse(post.Body)!["attributes"]!["timestamp"]!;
             Assert.Matches(@"^2025-06-1\dT\d\d:\d\d:\d\d(\.\d{0,6}[1-9])?[+-]\d\d:\d\d$", timestamp);
-            Assert.Equal(
+            var expected =
                 $$"""{{{payload.Trim()}},"attributes":{"env":"PROD","game":"wimo-tollerwick","app":"wimo-driftmoor","""
-                    + $$""" "userId":"user-1","deviceId":"{{phone.DeviceUniqueIdentifier}}","deviceModel":"{{phone.DeviceModel}}",""".Trim()
-                    + $$""" "deviceLanguage":"English","os":"{{phone.OperatingSystem}}","timestamp":"{{timestamp}}",""".Trim()
-                    + $$$""" "version":"{{{App.Version}}}","location":null,"metaType":"wimo","type":"{{{kind}}}"}}""".Trim(),
-                post.Body
-            );
+                + $$""" "userId":"user-1","deviceId":"{{phone.DeviceUniqueIdentifier}}","deviceModel":"{{phone.DeviceModel}}",""".Trim()
+                + $$""" "deviceLanguage":"English","os":"{{phone.OperatingSystem}}","timestamp":"{{timestamp}}",""".Trim()
+                + $$$""" "version":"{{{App.Version}}}","location":null,"metaType":"wimo","type":"{{{kind}}}"}}""".Trim();
+            Assert.Equal(expected, post.Body);
+            Assert.Equal(Encoding.UTF8.GetBytes(expected), post.Bytes);
             Assert.Equal("application/json", post.Headers["Content-Type"]);
         }
 
         Restart();
         Resume();
         Assert.Equal(
-            $$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}""",
-            Assert.Single(Server.To(Batch)).Body
+            Encoding.UTF8.GetBytes($$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}"""),
+            Assert.Single(Server.To(Batch)).Bytes
         );
         Assert.False(File.Exists(CacheFile));
     }
@@ -136,6 +137,11 @@ public sealed class AnalyticsTests : ServicesRig
         Server.Answers(path, Answer.Silence);
         Send(3);
         RunAheadUntil(() => Server.To(path).Count > 0);
+
+        // A frame that waited for the answer would wait out the patience, and the event would be cached by then.
+        for (var frame = 0; frame < 120; frame++)
+            Phone.World.Step(1 / 60f);
+        Assert.Equal(TimeSpan.FromSeconds(15), Network.Patience);
         Assert.False(File.Exists(CacheFile));
 
         Restart();
@@ -166,6 +172,26 @@ public sealed class AnalyticsTests : ServicesRig
         Phone.World.SetPaused(false);
         RunAheadUntil(() => NamesIn(Server.To(Batch)[^1]).Count == 50);
         Assert.Equal(50, Cached().Count);
+    }
+
+    [Fact]
+    public void AKillWhileABatchIsOnItsWayLosesNoEvent()
+    {
+        WimoEventCache.AddEventToEventCache([new CustomEvent("0"), new CustomEvent("1")]);
+        Server.Answers(Batch, Answer.Silence);
+        Phone.World.SetPaused(false);
+        RunAheadUntil(() => Server.To(Batch).Count > 0);
+
+        // A kill in the middle of the next write would leave this beside the file.
+        SafeFile.Write(CacheFile + ".tmp", """{"$type":"EventList","$values":[{"$ty""");
+        Kill();
+        Server.Script = _ => null;
+        WimoEventManager.SendCustomEvent("2");
+        Resume();
+        Resume();
+        Assert.Equal(["0", "1"], NamesIn(Server.To(Batch)[1]));
+        Assert.Equal("2", (string?)JsonNode.Parse(Assert.Single(Server.To(Single)).Body)!["custom"]!["customData"]);
+        Assert.False(File.Exists(CacheFile));
     }
 
     [Fact]
