@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json;
@@ -96,6 +98,7 @@ public sealed class AnalyticsTests : ServicesRig
 
     [Theory]
     [InlineData("off", null)]
+    [InlineData("closed", null)]
     [InlineData("500", "/v1/info")]
     [InlineData("500", Single)]
     [InlineData("drop", "/v1/info")]
@@ -107,7 +110,7 @@ public sealed class AnalyticsTests : ServicesRig
     public void NoEventIsLostToAFailingServer(string failure, string? path)
     {
         if (path is null)
-            Restart(BackendChoice.Off);
+            Restart(failure == "off" ? BackendChoice.Off : BackendChoice.At(new Uri($"http://{ClosedPort()}")));
         else
             Server.Answers(
                 path,
@@ -381,6 +384,16 @@ public sealed class AnalyticsTests : ServicesRig
         Assert.Contains("\"screenName\":\"Intro\"", stored);
         Assert.Contains("few clouds", stored);
         Assert.Equal("Captain's Green", game.Model<WimoDeviceSession>().NearestPlayground.name);
+    }
+
+    /// <summary>A loopback address at which nothing listens, so that every connection is refused.</summary>
+    private static string ClosedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var address = probe.LocalEndpoint.ToString()!;
+        probe.Stop();
+        return address;
     }
 
     private static void Send(int count)
