@@ -181,6 +181,7 @@ public sealed class AnalyticsTests : ServicesRig
     public void AKillWhileABatchIsOnItsWayLosesNoEvent()
     {
         WimoEventCache.AddEventToEventCache([new CustomEvent("0"), new CustomEvent("1")]);
+        Run();
         Server.Answers(Batch, Answer.Silence);
         Phone.World.SetPaused(false);
         RunAheadUntil(() => Server.To(Batch).Count > 0);
@@ -226,6 +227,24 @@ public sealed class AnalyticsTests : ServicesRig
         Resume();
         Assert.Equal((sentBefore, 0), (Server.To(Single).Count, Server.To(Batch).Count));
         Assert.Empty(Directory.GetFiles(Constants.EVENT_CACHE_PATH));
+    }
+
+    [Fact]
+    public void ACacheFileThatCannotBeWrittenKeepsItsEventsInMemoryUntilItCanBe()
+    {
+        Directory.CreateDirectory(CacheFile + ".tmp");
+        WimoEventCache.AddEventToEventCache(new CustomEvent("0"));
+        WimoEventCache.AddEventToEventCache(new CustomEvent("1"));
+        WimoEventCache.Settle();
+        Assert.Contains(
+            Logged,
+            line => line.Contains("[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk.")
+        );
+        Assert.False(File.Exists(CacheFile));
+
+        Directory.Delete(CacheFile + ".tmp");
+        WimoEventCache.AddEventToEventCache(new CustomEvent("2"));
+        Assert.Equal(["0", "1", "2"], Cached());
     }
 
     [Theory]

@@ -8,17 +8,14 @@ public static class SafeFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes beside the file, flushes to disk and renames. Makes the folder when it is missing.</summary>
-    /// <param name="flushToDisk">
-    /// Without the flush, a killed program still leaves the old file or the new one, but a power cut may not.
-    /// </param>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = true)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(bytes);
-            stream.Flush(flushToDisk);
+            stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
     }

@@ -4,7 +4,7 @@ namespace Wimo.Playtest;
 
 /// <summary>
 /// What a frame pays to cache one more analytics event when a long day without a network has left many waiting: the
-/// cache file is rewritten whole each time.
+/// whole list is made ready for the file, which another thread then replaces.
 /// </summary>
 internal static class EventCacheCost
 {
@@ -34,6 +34,9 @@ internal static class EventCacheCost
                 var began = Stopwatch.GetTimestamp();
                 WimoEventCache.AddEventToEventCache(item);
                 times.Add((float)Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+
+                // Events come seconds apart, long after the file has taken the last one.
+                WimoEventCache.Settle();
             }
             return (FrameMeter.Percentile(times, 0.5), times.Max());
         }
