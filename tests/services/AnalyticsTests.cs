@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 
@@ -58,21 +61,21 @@ public sealed class AnalyticsTests : ServicesRig
         {
             var timestamp = (string)JsonNode.Parse(post.Body)!["attributes"]!["timestamp"]!;
             Assert.Matches(@"^2025-06-1\dT\d\d:\d\d:\d\d(\.\d{0,6}[1-9])?[+-]\d\d:\d\d$", timestamp);
-            Assert.Equal(
+            var expected =
                 $$"""{{{payload.Trim()}},"attributes":{"env":"PROD","game":"wimo-tollerwick","app":"wimo-driftmoor","""
-                    + $$""" "userId":"user-1","deviceId":"{{phone.DeviceUniqueIdentifier}}","deviceModel":"{{phone.DeviceModel}}",""".Trim()
-                    + $$""" "deviceLanguage":"English","os":"{{phone.OperatingSystem}}","timestamp":"{{timestamp}}",""".Trim()
-                    + $$$""" "version":"{{{App.Version}}}","location":null,"metaType":"wimo","type":"{{{kind}}}"}}""".Trim(),
-                post.Body
-            );
+                + $$""" "userId":"user-1","deviceId":"{{phone.DeviceUniqueIdentifier}}","deviceModel":"{{phone.DeviceModel}}",""".Trim()
+                + $$""" "deviceLanguage":"English","os":"{{phone.OperatingSystem}}","timestamp":"{{timestamp}}",""".Trim()
+                + $$$""" "version":"{{{App.Version}}}","location":null,"metaType":"wimo","type":"{{{kind}}}"}}""".Trim();
+            Assert.Equal(expected, post.Body);
+            Assert.Equal(Encoding.UTF8.GetBytes(expected), post.Bytes);
             Assert.Equal("application/json", post.Headers["Content-Type"]);
         }
 
         Restart();
         Resume();
         Assert.Equal(
-            $$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}""",
-            Assert.Single(Server.To(Batch)).Body
+            Encoding.UTF8.GetBytes($$"""{"events":[{{string.Join(',', posts.Select(post => post.Body))}}]}"""),
+            Assert.Single(Server.To(Batch)).Bytes
         );
         Assert.False(File.Exists(CacheFile));
     }
@@ -95,6 +98,7 @@ public sealed class AnalyticsTests : ServicesRig
 
     [Theory]
     [InlineData("off", null)]
+    [InlineData("closed", null)]
     [InlineData("500", "/v1/info")]
     [InlineData("500", Single)]
     [InlineData("drop", "/v1/info")]
@@ -106,7 +110,7 @@ public sealed class AnalyticsTests : ServicesRig
     public void NoEventIsLostToAFailingServer(string failure, string? path)
     {
         if (path is null)
-            Restart(BackendChoice.Off);
+            Restart(failure == "off" ? BackendChoice.Off : BackendChoice.At(new Uri($"http://{ClosedPort()}")));
         else
             Server.Answers(
                 path,
@@ -136,6 +140,11 @@ public sealed class AnalyticsTests : ServicesRig
         Server.Answers(path, Answer.Silence);
         Send(3);
         RunAheadUntil(() => Server.To(path).Count > 0);
+
+        // A frame that waited for the answer would wait out the patience, and the event would be cached by then.
+        for (var frame = 0; frame < 120; frame++)
+            Phone.World.Step(1 / 60f);
+        Assert.Equal(TimeSpan.FromSeconds(15), Network.Patience);
         Assert.False(File.Exists(CacheFile));
 
         Restart();
@@ -169,6 +178,27 @@ public sealed class AnalyticsTests : ServicesRig
     }
 
     [Fact]
+    public void AKillWhileABatchIsOnItsWayLosesNoEvent()
+    {
+        WimoEventCache.AddEventToEventCache([new CustomEvent("0"), new CustomEvent("1")]);
+        Run();
+        Server.Answers(Batch, Answer.Silence);
+        Phone.World.SetPaused(false);
+        RunAheadUntil(() => Server.To(Batch).Count > 0);
+
+        // A kill in the middle of the next write would leave this beside the file.
+        SafeFile.Write(CacheFile + ".tmp", """{"$type":"EventList","$values":[{"$ty""");
+        Kill();
+        Server.Script = _ => null;
+        WimoEventManager.SendCustomEvent("2");
+        Resume();
+        Resume();
+        Assert.Equal(["0", "1"], NamesIn(Server.To(Batch)[1]));
+        Assert.Equal("2", (string?)JsonNode.Parse(Assert.Single(Server.To(Single)).Body)!["custom"]!["customData"]);
+        Assert.False(File.Exists(CacheFile));
+    }
+
+    [Fact]
     public void AnEventSentDuringAFlushLeavesWhenItEndsAndARefusedOneIsDropped()
     {
         Server.Answers(Single, new Answer(400));
@@ -197,6 +227,24 @@ public sealed class AnalyticsTests : ServicesRig
         Resume();
         Assert.Equal((sentBefore, 0), (Server.To(Single).Count, Server.To(Batch).Count));
         Assert.Empty(Directory.GetFiles(Constants.EVENT_CACHE_PATH));
+    }
+
+    [Fact]
+    public void ACacheFileThatCannotBeWrittenKeepsItsEventsInMemoryUntilItCanBe()
+    {
+        Directory.CreateDirectory(CacheFile + ".tmp");
+        WimoEventCache.AddEventToEventCache(new CustomEvent("0"));
+        WimoEventCache.AddEventToEventCache(new CustomEvent("1"));
+        WimoEventCache.Settle();
+        Assert.Contains(
+            Logged,
+            line => line.Contains("[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk.")
+        );
+        Assert.False(File.Exists(CacheFile));
+
+        Directory.Delete(CacheFile + ".tmp");
+        WimoEventCache.AddEventToEventCache(new CustomEvent("2"));
+        Assert.Equal(["0", "1", "2"], Cached());
     }
 
     [Theory]
@@ -355,6 +403,16 @@ public sealed class AnalyticsTests : ServicesRig
         Assert.Contains("\"screenName\":\"Intro\"", stored);
         Assert.Contains("few clouds", stored);
         Assert.Equal("Captain's Green", game.Model<WimoDeviceSession>().NearestPlayground.name);
+    }
+
+    /// <summary>A loopback address at which nothing listens, so that every connection is refused.</summary>
+    private static string ClosedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var address = probe.LocalEndpoint.ToString()!;
+        probe.Stop();
+        return address;
     }
 
     private static void Send(int count)

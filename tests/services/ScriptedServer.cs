@@ -5,9 +5,10 @@ using System.Text;
 
 namespace Wimo.Tests;
 
-/// <summary>A request as it came over the wire.</summary>
-public sealed record Received(string Method, string Target, Dictionary<string, string> Headers, string Body)
+/// <summary>A request as it came over the wire, with its body's bytes.</summary>
+public sealed record Received(string Method, string Target, Dictionary<string, string> Headers, byte[] Bytes)
 {
+    public string Body => Encoding.UTF8.GetString(Bytes);
     public string Path => Target.Split('?')[0];
     public string? Authorization => Headers.GetValueOrDefault("Authorization");
 }
@@ -83,12 +84,7 @@ public sealed class ScriptedServer : IDisposable
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
-        var request = new Received(
-            opening[0],
-            opening[1],
-            headers,
-            Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body))
-        );
+        var request = new Received(opening[0], opening[1], headers, Encoding.Latin1.GetBytes(body));
         requests.Enqueue(request);
 
         var answer = Script(request) ?? Usual(request);

@@ -3,7 +3,7 @@ namespace Wimo.Tests;
 /// <summary>A signed-in phone that runs the lifecycle hub and no screens, against a scripted server.</summary>
 public abstract class ServicesRig : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("services").FullName;
+    private readonly List<string> folders = [Directory.CreateTempSubdirectory("services").FullName];
 
     protected ServicesRig() => Restart();
 
@@ -16,7 +16,7 @@ public abstract class ServicesRig : IDisposable
     {
         Phone.Dispose();
         Server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folders.ForEach(folder => Directory.Delete(folder, recursive: true));
         Assert.Empty(Phone.World.Faults);
     }
 
@@ -27,13 +27,29 @@ public abstract class ServicesRig : IDisposable
         Phone = Phone.Headless(
             Server.Options with
             {
-                DataDirectory = folder,
+                DataDirectory = folders[^1],
                 Backend = backend ?? Server.Options.Backend,
             }
         );
         Phone.World.Logged += (_, line) => Logged.Add(line);
         Spawn(new LifecycleSubscriptionService());
         Run();
+    }
+
+    /// <summary>Ends the run as a kill does, and starts again on the files exactly as the kill found them.</summary>
+    protected void Kill()
+    {
+        var left = Directory.CreateTempSubdirectory("services").FullName;
+        foreach (var file in Directory.GetFiles(folders[^1], "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(left, Path.GetRelativePath(folders[^1], file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        folders.Add(left);
+
+        // What the old run does as it ends lands in its own folder, which no later run reads.
+        Restart();
     }
 
     protected static T Spawn<T>(T component, string name = "")

@@ -53,6 +53,23 @@ public sealed class WebRequestTests : ServicesRig
     }
 
     [Fact]
+    public async Task ARequestThatIsNeverAnsweredIsGivenUpAfterFifteenSeconds()
+    {
+        Server.Answers("/silent", Answer.Silence);
+        var clock = new HeldClock();
+        using var network = new HttpNetwork(() => true, clock);
+        var reply = network.SendAsync(new HttpCall("GET", Server.Url + "/silent"));
+        Assert.True(SpinWait.SpinUntil(() => Server.To("/silent").Count > 0, TimeSpan.FromSeconds(30)));
+
+        clock.Advance(TimeSpan.FromSeconds(14.9));
+        await Task.Delay(300);
+        Assert.False(reply.IsCompleted);
+        clock.Advance(TimeSpan.FromSeconds(0.1));
+        var given = await reply.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal((0, "The request timed out or was cancelled."), (given.Status, given.Error));
+    }
+
+    [Fact]
     public void TheLogShowsNoKeysTokensOrAddresses()
     {
         Server.Answers("/a", new Answer(200, """{"idToken":"secret3","note":"for mum@example.org"}"""));
@@ -211,5 +228,59 @@ public sealed class WebRequestTests : ServicesRig
             game.Model<CloudDataReceivedSignal>().Dispatch(new() { [key] = value });
         Assert.Equal("push-token", new JSONDataService().LoadDeviceModel().Id);
         Assert.Equal([new Uri("https://b.example/")], game.Phone.OpenedLinks);
+    }
+
+    /// <summary>Time that moves only when it is told to, for the timers made from it.</summary>
+    private sealed class HeldClock : TimeProvider
+    {
+        private readonly List<Timer> timers = [];
+        private TimeSpan now;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new Timer(this, () => callback(state));
+            timer.Change(dueTime, period);
+            return timer;
+        }
+
+        public void Advance(TimeSpan time)
+        {
+            List<Timer> due;
+            lock (timers)
+            {
+                now += time;
+                due = timers.FindAll(timer => timer.Due <= now);
+                timers.RemoveAll(due.Contains);
+            }
+            due.ForEach(timer => timer.Fire());
+        }
+
+        private sealed class Timer(HeldClock clock, Action fire) : ITimer
+        {
+            public TimeSpan Due { get; private set; }
+
+            public void Fire() => fire();
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                lock (clock.timers)
+                {
+                    clock.timers.Remove(this);
+                    if (dueTime == Timeout.InfiniteTimeSpan)
+                        return true;
+                    Due = clock.now + dueTime;
+                    clock.timers.Add(this);
+                }
+                return true;
+            }
+
+            public void Dispose() => Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
     }
 }

@@ -63,6 +63,7 @@ internal static class BenchVerb
 
         foreach (var (_, visit) in Tour.Stops(filters))
             visit(new Tour(options, seed, (_, _) => { }) { Starting = game => Show(game, meter) });
+        var (cacheMedian, cacheSlowest) = EventCacheCost.Measure(options.DataDirectory);
 
         var report = new
         {
@@ -71,6 +72,12 @@ internal static class BenchVerb
             rss_after_island_mb = afterIsland,
             floor_ms = floor,
             states = meter.States.ToDictionary(state => state, meter.Report),
+            event_cache = new
+            {
+                already_cached = EventCacheCost.AlreadyCached,
+                median_ms = Math.Round(cacheMedian, 2),
+                slowest_ms = Math.Round(cacheSlowest, 2),
+            },
         };
         SafeFile.Write(output, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
     }

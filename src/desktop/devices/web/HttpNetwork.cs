@@ -3,7 +3,8 @@ using System.Net.Http.Headers;
 namespace Wimo.Desktop;
 
 /// <summary>Real HTTP, on pool threads. Certificates are validated in the system's usual way.</summary>
-internal sealed class HttpNetwork(Func<bool> isReachable) : INetwork, IDisposable
+/// <param name="clock">What the patience is measured by: the wall clock, unless a test holds the time.</param>
+internal sealed class HttpNetwork(Func<bool> isReachable, TimeProvider? clock = null) : INetwork, IDisposable
 {
     private const int LargestAnswer = 8 << 20;
 
@@ -62,8 +63,8 @@ internal sealed class HttpNetwork(Func<bool> isReachable) : INetwork, IDisposabl
     /// <summary>Runs one step of a transfer, and turns every way in which it can end badly into an IOException.</summary>
     public async Task<T> WithPatienceAsync<T>(Func<CancellationToken, Task<T>> step, CancellationToken cancellation)
     {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing.Token, cancellation);
-        patience.CancelAfter(Patience);
+        using var timeUp = new CancellationTokenSource(Patience, clock ?? TimeProvider.System);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing.Token, cancellation, timeUp.Token);
         try
         {
             return await step(patience.Token);

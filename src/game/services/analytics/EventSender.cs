@@ -42,6 +42,7 @@ internal sealed class EventSender : IDisposable
     {
         if (unanswered.Count + sendEventQueue.Count > 0)
             WimoEventCache.AddEventToEventCache([.. unanswered, .. sendEventQueue]);
+        WimoEventCache.Settle();
     }
 
     /// <summary>An event that the backend calls malformed would be refused for ever.</summary>

@@ -1,6 +1,6 @@
 namespace WimoCore;
 
-/// <summary>The events that could not be delivered, in memory and in a file that is replaced on every change.</summary>
+/// <summary>The events that could not be delivered, in memory and in a file that is replaced after every change.</summary>
 public static class WimoEventCache
 {
     public static List<Event> CachedEvents => Run.cachedEvents ??= ReadEventCacheFromDisk();
@@ -33,25 +33,17 @@ public static class WimoEventCache
             );
             return;
         }
-        try
-        {
-            if (events.Count > 0)
-                SafeFile.Write(FilePath, Run.Format.Write(events));
-            else if (File.Exists(FilePath))
-                File.Delete(FilePath);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Error(
-                $"[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk. Exception: {exception.Message}"
-            );
-            Log.Error($"[WimoEventCache] [WriteEventCacheToDisk] Stack trace: \n{exception.StackTrace}");
-        }
+        ReportFailure();
+        if (events.Count > 0)
+            Run.Writer.Replace(FilePath, Run.Format.Write(events));
+        else
+            Run.Writer.Delete(FilePath);
     }
 
     /// <summary>An unreadable file is set aside, so that the next write does not destroy it.</summary>
     public static List<Event> ReadEventCacheFromDisk()
     {
+        Settle();
         if (!File.Exists(FilePath))
         {
             Log.Info(
@@ -105,6 +97,7 @@ public static class WimoEventCache
     /// <summary>Deletes the events, and with them the copies of the file that were set aside or left half written.</summary>
     internal static void Clear()
     {
+        Settle();
         Run.cachedEvents = [];
         try
         {
@@ -127,10 +120,31 @@ public static class WimoEventCache
         WriteEventCacheToDisk();
     }
 
-    private sealed class RunState
+    /// <summary>Waits until the file holds the newest version.</summary>
+    internal static void Settle()
     {
+        Run.Writer.Settle();
+        ReportFailure();
+    }
+
+    /// <summary>The events stay in memory, and the next version is tried as usual.</summary>
+    private static void ReportFailure()
+    {
+        if (Run.Writer.TakeFailure() is not { } exception)
+            return;
+        Log.Error($"[WimoEventCache] [WriteEventCacheToDisk] Failed to write to disk. Exception: {exception.Message}");
+        Log.Error($"[WimoEventCache] [WriteEventCacheToDisk] Stack trace: \n{exception.StackTrace}");
+    }
+
+    private sealed class RunState : IDisposable
+    {
+        // The file is replaced whole for each event while the backend is away, which takes milliseconds once
+        // thousands wait.
+        public readonly CacheFileWriter Writer = new();
         public EventCacheFormat Format = new();
         public List<Event>? cachedEvents;
         public Task<(List<Event>, EventCacheFormat)>? Reading;
+
+        public void Dispose() => Writer.Dispose();
     }
 }

@@ -20,7 +20,9 @@ public static class WimoCloudManager
         }
         catch (InvalidOperationException exception)
         {
-            Log.Error($"[WimoCloudManager] Something went wrong while initialising the cloud SDK: {exception}");
+            Log.Error(
+                $"[WimoCloudManager] Something went wrong while initialising the cloud SDK: {LogMask.Apply(exception.ToString())}"
+            );
         }
     }
 

@@ -119,7 +119,7 @@ public static class WebRequest
         {
             var attempt = $"[WebRequest] [PostRequest] [Attempt {attemptNum}]";
             Log.Error($"{attempt} No cloud token could be made. The request goes out with the old or empty token.");
-            Log.Error($"{attempt} {exception.Message}\n{exception.StackTrace}");
+            Log.Error($"{attempt} {LogMask.Apply(exception.Message)}\n{exception.StackTrace}");
             return null;
         }
     }
