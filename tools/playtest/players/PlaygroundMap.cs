@@ -3,6 +3,9 @@ namespace Wimo.Playtest;
 /// <summary>How the playground map is played and shown.</summary>
 public static class PlaygroundMap
 {
+    /// <summary>A returning family, whom the Osko reminder, due after a few starts, does not keep from this screen.</summary>
+    private static Action<Phone> Returning => TitleScreens.Returning(device => device.ActivationTimes = 0);
+
     [Plays("menu-WimoMap", "menu-NearbyMap")]
     public static void Leave(Driver game) => game.Press("Back");
 
@@ -32,7 +35,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void SampleTown(Tour tour)
     {
-        using var game = Open(tour.Start(prepare: TitleScreens.Returning()));
+        using var game = Open(tour.Start(prepare: Returning));
         game.Snap();
         Zoom(game, -6);
         game.Snap("map-town");
@@ -48,7 +51,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void FromTheTagQuestion(Tour tour)
     {
-        using var game = tour.Start(prepare: TitleScreens.Returning()).PlayUntil("menu-TagSelect");
+        using var game = tour.Start(prepare: Returning).PlayUntil("menu-TagSelect");
         game.Press("tag_select_map");
         game.WaitFor("menu-NearbyMap");
         game.Wait(2.5f);
@@ -59,7 +62,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void Offline(Tour tour)
     {
-        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, TitleScreens.Returning()));
+        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, Returning));
         game.Snap("map-offline");
     }
 }
