@@ -3,9 +3,6 @@ namespace Wimo.Playtest;
 /// <summary>How the downloadable scenes are played and shown.</summary>
 public static class Extras
 {
-    /// <summary>A returning family, whom the Osko reminder, due after a few starts, does not keep from this screen.</summary>
-    private static Action<Phone> Returning => TitleScreens.Returning(device => device.ActivationTimes = 0);
-
     [Plays("menu-DLCSceneSelect")]
     public static void Leave(Driver game) => game.Press("Back");
 
@@ -33,7 +30,7 @@ public static class Extras
     [TourStop]
     public static void NightStory(Tour tour)
     {
-        using var game = Open(tour.Start(prepare: Returning));
+        using var game = Open(tour.Start(prepare: TitleScreens.Returning()));
         game.Snap();
         game.Press("dlc_about");
         game.Wait(1);
@@ -55,7 +52,7 @@ public static class Extras
     [TourStop]
     public static void Offline(Tour tour)
     {
-        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, Returning));
+        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, TitleScreens.Returning()));
         game.Press("dlc_download");
         game.Wait(1);
         game.Snap("extras-offline");

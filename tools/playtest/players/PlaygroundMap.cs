@@ -3,9 +3,6 @@ namespace Wimo.Playtest;
 /// <summary>How the playground map is played and shown.</summary>
 public static class PlaygroundMap
 {
-    /// <summary>A returning family, whom the Osko reminder, due after a few starts, does not keep from this screen.</summary>
-    private static Action<Phone> Returning => TitleScreens.Returning(device => device.ActivationTimes = 0);
-
     [Plays("menu-WimoMap", "menu-NearbyMap")]
     public static void Leave(Driver game) => game.Press("Back");
 
@@ -35,7 +32,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void SampleTown(Tour tour)
     {
-        using var game = Open(tour.Start(prepare: Returning));
+        using var game = Open(tour.Start(prepare: TitleScreens.Returning()));
         game.Snap();
         Zoom(game, -6);
         game.Snap("map-town");
@@ -51,7 +48,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void FromTheTagQuestion(Tour tour)
     {
-        using var game = tour.Start(prepare: Returning).PlayUntil("menu-TagSelect");
+        using var game = tour.Start(prepare: TitleScreens.Returning()).PlayUntil("menu-TagSelect");
         game.Press("tag_select_map");
         game.WaitFor("menu-NearbyMap");
         game.Wait(2.5f);
@@ -62,7 +59,7 @@ public static class PlaygroundMap
     [TourStop]
     public static void Offline(Tour tour)
     {
-        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, Returning));
+        using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, TitleScreens.Returning()));
         game.Snap("map-offline");
     }
 }
