@@ -25,11 +25,17 @@ public sealed class MapTests
         PlaygroundMap.Open(game);
         AssertAllPins();
 
-        void AssertAllPins() =>
+        void AssertAllPins()
+        {
             Assert.Equal(
                 [.. Enumerable.Repeat("pin.png", 5), .. Enumerable.Repeat("pin_wimo.png", 3)],
                 Map(game).Markers.Select(marker => marker.Icon)
             );
+            // Every rest of the camera brings the same playgrounds again, and the run keeps each once.
+            var known = game.Model<WimoDeviceSession>().PlaygroundList!.playgrounds;
+            Assert.Equal(8, known.DistinctBy(playground => playground.id).Count());
+            Assert.Equal(8, known.Count);
+        }
     }
 
     [Fact]
