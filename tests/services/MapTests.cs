@@ -107,7 +107,8 @@ public sealed class MapTests
         using var game = Open(Driver.Defaults with { Backend = BackendChoice.Off });
         Assert.True(game.Shows("The map needs the internet"));
         PlaygroundMap.Search(game, "park");
-        Assert.True(game.Shows("No places found"));
+        Assert.True(game.Shows("The search needs the internet"));
+        Assert.False(game.Shows("No places found"));
         game.PlayUntil("menu-Intro");
     }
 
