@@ -4,29 +4,35 @@ using System.Text;
 
 namespace Wimo.Backend;
 
-/// <summary>The content bucket: a bundle for each source folder, and the manifest that lists them.</summary>
+/// <summary>
+/// The content bucket: a bundle for each source folder, each settings file beside them in its versioned name, and the
+/// manifest that lists them. Everything in it was published after the shipped content, so a first start fetches the
+/// settings files; bundles are fetched only on request.
+/// </summary>
 internal sealed class ContentStorage(BackendOptions options)
 {
+    private const string SettingsExtension = ".txt";
+
     private static readonly DateTime Published = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    private readonly Lazy<Dictionary<string, byte[]>> bundles = new(() => PackAll(options));
+    private readonly Lazy<Dictionary<string, StoredFile>> files = new(() => GatherAll(options));
 
     public Reply Answer(string fileName)
     {
         if (fileName == $"manifest_{options.AppVersion}.txt")
             return Manifest();
-        return bundles.Value.TryGetValue(fileName, out var bundle)
-            ? new Reply(200, "application/zip", bundle) { Duration = options.BundleTime }
+        return files.Value.TryGetValue(fileName, out var file)
+            ? new Reply(200, file.Type, file.Bytes) { Duration = file.IsBundle ? options.BundleTime : TimeSpan.Zero }
             : Reply.NotFound;
     }
 
     private Reply Manifest()
     {
-        var lines = bundles.Value.Select(bundle => new
+        var lines = files.Value.Select(file => new
         {
-            FileName = bundle.Key,
-            HashCode = HashText(bundle.Value),
-            OptionalDownload = true,
+            FileName = file.Key,
+            HashCode = HashText(file.Value.Bytes),
+            OptionalDownload = file.Value.IsBundle,
             TimeStamp = Published,
         });
         return Reply.Json(new { Lines = lines, TimeStamp = Published });
@@ -36,17 +42,30 @@ internal sealed class ContentStorage(BackendOptions options)
     private static string HashText(byte[] file) =>
         Encoding.Latin1.GetString(MD5.HashData(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(file))));
 
-    private static Dictionary<string, byte[]> PackAll(BackendOptions options) =>
-        Directory.Exists(options.BundlesFolder)
-            ? Directory
-                .GetDirectories(options.BundlesFolder)
-                .ToDictionary(folder => $"{Path.GetFileName(folder)}_{options.AppVersion}.zip", Pack)
-            : [];
+    private static Dictionary<string, StoredFile> GatherAll(BackendOptions options)
+    {
+        if (!Directory.Exists(options.BundlesFolder))
+            return [];
+        var bundles = Directory
+            .GetDirectories(options.BundlesFolder)
+            .Select(folder => (Name: $"{Path.GetFileName(folder)}_{options.AppVersion}.zip", File: Pack(folder)));
+        var settings = Directory
+            .GetFiles(options.BundlesFolder, "*" + SettingsExtension)
+            .Select(path =>
+                (
+                    Name: $"{Path.GetFileNameWithoutExtension(path)}_{options.AppVersion}{SettingsExtension}",
+                    File: new StoredFile("application/json", File.ReadAllBytes(path), IsBundle: false)
+                )
+            );
+        return bundles.Concat(settings).ToDictionary(each => each.Name, each => each.File);
+    }
 
-    private static byte[] Pack(string folder)
+    private static StoredFile Pack(string folder)
     {
         using var zip = new MemoryStream();
         ZipFile.CreateFromDirectory(folder, zip);
-        return zip.ToArray();
+        return new StoredFile("application/zip", zip.ToArray(), IsBundle: true);
     }
+
+    private sealed record StoredFile(string Type, byte[] Bytes, bool IsBundle);
 }

@@ -6,7 +6,7 @@ namespace Wimo.Backend;
 /// <summary>What the program hands to its local backend.</summary>
 /// <param name="DataFolder">Where events, exports and the signing secret are kept. Made on first use.</param>
 /// <param name="TextTable">Gives the text table's JSON. Called off the frame loop, at most once.</param>
-/// <param name="BundlesFolder">Holds one folder of source files for each downloadable scene.</param>
+/// <param name="BundlesFolder">Holds one folder of source files for each downloadable scene, and the settings files that the bucket serves.</param>
 /// <param name="ApiKey">The key that a request for the text table must carry.</param>
 /// <param name="CompanionKey">The bearer key of the companion service.</param>
 public sealed record BackendOptions(

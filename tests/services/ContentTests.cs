@@ -54,6 +54,26 @@ public sealed class ContentTests : ServicesRig
         Assert.Equal(2, Server.To(Bucket + DLC_SETTINGS_FILE).Count);
     }
 
+    [Fact]
+    public void TheLocalBucketsSettingsArriveAtTheFirstStartAndAreReadFromTheNext()
+    {
+        Restart(BackendChoice.Local);
+        var first = Services().Get<DLCService>();
+        Assert.True(first.ShouldLoadFromResources);
+        first.CDNService.DownloadManifestFromCDN();
+        Run();
+        Assert.Equal(
+            File.ReadAllText(Path.Combine(App.DataPath, "bundles", "settings_dlc.txt")),
+            File.ReadAllText(GetPersistedPath(DLC_SETTINGS_FILE))
+        );
+        Assert.False(File.Exists(GetPersistedPath($"night_{App.Version}.zip")));
+
+        Restart(BackendChoice.Local);
+        var next = Services().Get<DLCService>();
+        Assert.Equal(GetPersistedPath(DLC_SETTINGS_FILE), next.ContentFilePath);
+        Assert.Equal("night", Assert.Single(next.GetAllDLCScenes()).Id);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<html>")]

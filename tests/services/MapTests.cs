@@ -25,11 +25,17 @@ public sealed class MapTests
         PlaygroundMap.Open(game);
         AssertAllPins();
 
-        void AssertAllPins() =>
+        void AssertAllPins()
+        {
             Assert.Equal(
                 [.. Enumerable.Repeat("pin.png", 5), .. Enumerable.Repeat("pin_wimo.png", 3)],
                 Map(game).Markers.Select(marker => marker.Icon)
             );
+            // Every rest of the camera brings the same playgrounds again, and the run keeps each once.
+            var known = game.Model<WimoDeviceSession>().PlaygroundList!.playgrounds;
+            Assert.Equal(8, known.DistinctBy(playground => playground.id).Count());
+            Assert.Equal(8, known.Count);
+        }
     }
 
     [Fact]
@@ -101,7 +107,8 @@ public sealed class MapTests
         using var game = Open(Driver.Defaults with { Backend = BackendChoice.Off });
         Assert.True(game.Shows("The map needs the internet"));
         PlaygroundMap.Search(game, "park");
-        Assert.True(game.Shows("No places found"));
+        Assert.True(game.Shows("The search needs the internet"));
+        Assert.False(game.Shows("No places found"));
         game.PlayUntil("menu-Intro");
     }
 

@@ -61,5 +61,7 @@ public static class PlaygroundMap
     {
         using var game = Open(tour.Start(tour.Options with { Backend = BackendChoice.Off }, TitleScreens.Returning()));
         game.Snap("map-offline");
+        Search(game, "park");
+        game.Snap("map-search-offline");
     }
 }

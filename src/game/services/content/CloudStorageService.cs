@@ -9,11 +9,14 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     private readonly Dictionary<string, ContentDownload> cancellationTokenDict = [];
     private WimoManifest? localManifest;
 
-    [Inject] public IDataService DataService { get; set; } = null!;
+    [Inject]
+    public IDataService DataService { get; set; } = null!;
 
-    [Inject] public ContentDownloadedSignal ContentDownloadedSignal { get; set; } = null!;
+    [Inject]
+    public ContentDownloadedSignal ContentDownloadedSignal { get; set; } = null!;
 
-    [Inject] public ContentDownloadProgressUpdatedSignal ContentDownloadProgressUpdatedSignal { get; set; } = null!;
+    [Inject]
+    public ContentDownloadProgressUpdatedSignal ContentDownloadProgressUpdatedSignal { get; set; } = null!;
 
     public string ContentFilePath =>
         ShouldLoadFromResources ? GetResourceFilePath(MANIFEST_FILENAME) : GetPersistedPath(MANIFEST_FILENAME);
@@ -27,14 +30,16 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     /// <summary>Every use starts a sign-in, and does not wait for it.</summary>
     private static ICloudStorage cloudStorage
     {
- get {
-        Cloud.SignInAnonymously(
-            user => Log.Info($"[CloudStorageService] User signed in successfully: {user.DisplayName} ({user.UserId})"),
-            failure => Log.Error($"[CloudStorageService] {WimoCloudManager.Describe(failure)}")
-        );
- return Cloud.Storage;
-}
-}
+        get
+        {
+            Cloud.SignInAnonymously(
+                user =>
+                    Log.Info($"[CloudStorageService] User signed in successfully: {user.DisplayName} ({user.UserId})"),
+                failure => Log.Error($"[CloudStorageService] {WimoCloudManager.Describe(failure)}")
+            );
+            return Cloud.Storage;
+        }
+    }
 
     private WimoManifest ManifestInForce => localManifest ??= DataService.ReadFromDisk<WimoManifest>(ContentFilePath);
 
@@ -64,11 +69,13 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
         || ManifestInForce.LineOf(fileName) is not { } line
         || WimoUtility.GetHashString(GetPersistedPath(fileName)) != line.HashCode;
 
-    public DateTime GetContentTimeStamp(string fileName) => ManifestInForce.LineOf(fileName)?.TimeStamp ?? DateTime.MinValue;
+    public DateTime GetContentTimeStamp(string fileName) =>
+        ManifestInForce.LineOf(fileName)?.TimeStamp ?? DateTime.MinValue;
 
     private static bool IsLater(DateTime first, DateTime second) => first.ToUniversalTime() > second.ToUniversalTime();
 
-    private WimoManifest ReadManifest(Func<string, string> place) => DataService.ReadFromDisk<WimoManifest>(place(MANIFEST_FILENAME));
+    private WimoManifest ReadManifest(Func<string, string> place) =>
+        DataService.ReadFromDisk<WimoManifest>(place(MANIFEST_FILENAME));
 
     private void ManifestRetrieved(WimoManifest known, byte[] bytes)
     {
@@ -97,7 +104,8 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
         foreach (var fileName in awaited)
             RetrieveAndWriteData(fileName, trackProgress: false, () => Arrived(fileName));
 
-        bool HasChanged(ManifestLine line) => known.LineOf(line.FileName) is not { } own || IsLater(line.TimeStamp, own.TimeStamp);
+        bool HasChanged(ManifestLine line) =>
+            known.LineOf(line.FileName) is not { } own || IsLater(line.TimeStamp, own.TimeStamp);
 
         void Arrived(string fileName)
         {
@@ -120,7 +128,9 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
     private void RetrieveData(string fileName, bool trackProgress, Action<byte[]> received)
     {
         if (!PlainName.Is(fileName))
-            Log.Error($"[CloudStorageService] Refused a content file whose name is not plain: {LogMask.Apply(fileName)}");
+            Log.Error(
+                $"[CloudStorageService] Refused a content file whose name is not plain: {LogMask.Apply(fileName)}"
+            );
         else if (Http.IsReachable)
             Routine.Start(Retrieve(fileName, GetRelativePath(fileName), trackProgress, received));
     }
@@ -131,7 +141,9 @@ public sealed class CloudStorageService : ICDNService, IContentUpdated
         var download = new ContentDownload(cloudStorage, CONTENT_BUCKET + CloudStorageUrl(relativePath));
         if (trackProgress)
             cancellationTokenDict[fileName] = download;
-        yield return download.Run(trackProgress ? share => ContentDownloadProgressUpdatedSignal.Dispatch(fileName, share) : null);
+        yield return download.Run(
+            trackProgress ? share => ContentDownloadProgressUpdatedSignal.Dispatch(fileName, share) : null
+        );
 
         // By now the name may stand for a newer download, which must stay cancellable.
         if (cancellationTokenDict.GetValueOrDefault(fileName) == download)

@@ -12,7 +12,8 @@ public sealed class ContentDownloadProgressUpdatedSignal : Signal<string, double
 /// <summary>Starts the check for new content, and does not wait for it.</summary>
 public sealed class CheckUpdateFromCDNCommand : Command
 {
-    [Inject] public ICDNService CDNService { get; set; } = null!;
+    [Inject]
+    public ICDNService CDNService { get; set; } = null!;
 
     public override void Execute() => CDNService.DownloadManifestFromCDN();
 }
@@ -20,9 +21,11 @@ public sealed class CheckUpdateFromCDNCommand : Command
 /// <summary>Tells the screens of a downloaded file, unless it is the manifest.</summary>
 public sealed class ContentDownloadedCommand : Command
 {
-    [Inject] public string ContentUpdated { get; set; } = null!;
+    [Inject]
+    public string ContentUpdated { get; set; } = null!;
 
-    [Inject] public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
+    [Inject]
+    public ContentUpdatedSignal ContentUpdatedSignal { get; set; } = null!;
 
     public override void Execute()
     {

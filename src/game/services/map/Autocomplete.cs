@@ -9,6 +9,7 @@ public sealed class Autocomplete : Component
     public List<Button> SearchSugestions = [];
     public SceneObject contentSugestions = null!;
     public SceneObject noResults = null!;
+    public SceneObject searchOffline = null!;
     public WimoMapView view = null!;
 
     private List<PlacePrediction> autocompleteResults = [];
@@ -63,6 +64,7 @@ public sealed class Autocomplete : Component
     {
         autocompleteResults = [];
         noResults.SetActive(false);
+        searchOffline.SetActive(false);
         SearchSugestions.ForEach(button => button.Object.SetActive(false));
     }
 
@@ -72,10 +74,11 @@ public sealed class Autocomplete : Component
         var results = PlaceSearch.ParsePredictions(text);
         if (results is null)
             Log.Info($"Error {LogMask.Apply(text)}");
-        FillResults(results ?? []);
+        FillResults(results ?? [], unanswered: text == "");
     }
 
-    private void FillResults(List<PlacePrediction> results)
+    /// <param name="unanswered">The search could not be reached, which says nothing about the place.</param>
+    private void FillResults(List<PlacePrediction> results, bool unanswered = false)
     {
         if (inputField.Text == "")
         {
@@ -83,7 +86,8 @@ public sealed class Autocomplete : Component
             return;
         }
         ClearResults();
-        noResults.SetActive(results.Count == 0);
+        noResults.SetActive(results.Count == 0 && !unanswered);
+        searchOffline.SetActive(unanswered);
         foreach (var (button, result) in SearchSugestions.Zip(results))
         {
             button.Object.Bind<Label>(label => label.Text = OutsideText.ForLabel(result.description)).SetActive(true);

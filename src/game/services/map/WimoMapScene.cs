@@ -46,7 +46,8 @@ internal static class WimoMapScene
         var panel = Layer(
             "Suggestions",
             list.PivotAt(Anchor.Top).At(Anchor.Top, y: -260),
-            PomblesNote("map_no_results").At(y: 160).Keep(out search.noResults)
+            PomblesNote("map_no_results").At(y: 160).Keep(out search.noResults),
+            PomblesNote("map_search_offline").At(y: 160).Keep(out search.searchOffline)
         );
         return Layer("Search", panel.Keep(out search.contentSugestions), box, button)
             .Having(search)
