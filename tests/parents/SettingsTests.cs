@@ -97,6 +97,9 @@ public sealed class SettingsTests : Household
         Assert.Equal(0, Game.Model<WimoDeviceSession>().IslandSelected);
         Assert.Equal([false, true], Record.IslandSaveData.Take(2).Select(island => island.IsIslandLockedForPair[0]));
         Assert.Same(Record.GameModels.Single(), Game.Round().GameModel);
+
+        Launch().PlayUntil("menu-Intro");
+        Assert.All(Effects, Assert.True);
     }
 
     [Fact]
