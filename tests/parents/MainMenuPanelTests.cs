@@ -126,6 +126,30 @@ public sealed class MainMenuPanelTests : Household
         Game.WaitFor("game-ArtifactFound");
     }
 
+    [Fact]
+    public void TheLoadingOverlayCoversABundlesLoadAndNotesItsProgressOnlyMeanwhile()
+    {
+        LaunchToMenu();
+        var progress = new List<string>();
+        Game.World.Logged += (_, line) => progress.AddRange(line.StartsWith("Progress") ? [line] : []);
+        var started = Game.Model<AssetBundleLoadingStartedSignal>();
+        var going = Game.Model<AssetBundleLoadingProgressUpdatedSignal>();
+        var completed = Game.Model<AssetBundleLoadingCompletedSignal>();
+
+        completed.Dispatch("pirates.zip");
+        going.Dispatch("pirates.zip", 0.25);
+        started.Dispatch("pirates.zip");
+        started.Dispatch("pirates-2.zip");
+        var overlay = Game.See<LoadingView>();
+        going.Dispatch("pirates-2.zip", 0.5);
+        Assert.Equal("pirates-2.zip", overlay.Text.Text);
+
+        completed.Dispatch("pirates-2.zip");
+        going.Dispatch("pirates-2.zip", 1);
+        Assert.False(overlay.Object.ActiveSelf);
+        Assert.Equal(["Progress: 0.5 for file: pirates-2.zip"], progress);
+    }
+
     private void OpenActivity()
     {
         Press("OpenActivity");

@@ -26,6 +26,22 @@ public sealed class ProfileTests : Household
     }
 
     [Fact]
+    public void AChevronsPageOutlastsASwipeReleasedWithinTheSecondAfterIt()
+    {
+        OpenProfiles();
+        var strip = Game.See<ProfileSelector>().HorizontalLoopScrollSnap;
+
+        Press("NextProfiles");
+        Game.Drag(0.3f, new(-450, 260), new(530, 260));
+        Game.Wait(1);
+        Assert.Equal(1, strip.closestElement);
+
+        Game.Drag(0.3f, new(-450, 260), new(530, 260));
+        Game.Wait(1);
+        Assert.Equal(0, strip.closestElement);
+    }
+
+    [Fact]
     public void TwoPlayersCannotTakeTheSameProfileAndNobodyElseJoins()
     {
         OpenProfiles();

@@ -97,6 +97,9 @@ public sealed class SettingsTests : Household
         Assert.Equal(0, Game.Model<WimoDeviceSession>().IslandSelected);
         Assert.Equal([false, true], Record.IslandSaveData.Take(2).Select(island => island.IsIslandLockedForPair[0]));
         Assert.Same(Record.GameModels.Single(), Game.Round().GameModel);
+
+        Launch().PlayUntil("menu-Intro");
+        Assert.All(Effects, Assert.True);
     }
 
     [Fact]
@@ -121,6 +124,24 @@ public sealed class SettingsTests : Household
         Parents.AnswerGate(Game);
         var link = Assert.Single(Game.Phone.OpenedLinks);
         Assert.Equal((true, "?id=wimo.playtracker"), (link.IsLoopback, link.Query));
+    }
+
+    [Fact]
+    public void WithTheParentsAppInstalledItsButtonOpensTheAppInsteadOfTheStore()
+    {
+        LaunchToMenu();
+        var companion = Settings.Get("store:companionId");
+        var phone = new WithApp(Device.Get<IAndroidBridge>(), companion);
+        Game.World.Devices.Add<IAndroidBridge>(phone);
+        Open("menu_settings", "Settings");
+        Assert.Equal("parents/icons/app-open", Game.See<OpenUrlWithParentalGateButton>().image.Sprite?.Name);
+
+        Press("settings_companion");
+        Assert.Empty(phone.Launched);
+        Parents.AnswerGate(Game);
+
+        Assert.Equal([companion], phone.Launched);
+        Assert.Empty(Game.Phone.OpenedLinks);
     }
 
     [Fact]
@@ -158,4 +179,45 @@ public sealed class SettingsTests : Household
 
     private IEnumerable<string> Reported() =>
         EventsOf("settings").Select(item => $"{item["name"]} {item["oldValue"]} {item["newValue"]}");
+
+    /// <summary>A phone on which one other app is installed, and that notes what it launches.</summary>
+    private sealed class WithApp(IAndroidBridge phone, string package) : IAndroidBridge, IAndroidObject
+    {
+        private readonly IAndroidObject activity = Android.CurrentActivity();
+
+        public List<string> Launched { get; } = [];
+
+        public IAndroidObject Class(string name) => name == Android.PlayerClass ? this : phone.Class(name);
+
+        public IAndroidObject New(string className) => phone.New(className);
+
+        public object? Get(string field) => field == "currentActivity" ? this : activity.Get(field);
+
+        public object? Call(string method, params object?[] arguments)
+        {
+            switch (method, arguments)
+            {
+                case ("getPackageManager", []):
+                    return this;
+                case ("getLaunchIntentForPackage", [string id]):
+                    return id == package ? new Intent(id) : null;
+                case ("startActivity", [Intent intent]):
+                    Launched.Add(intent.Package);
+                    return null;
+                default:
+                    return activity.Call(method, arguments);
+            }
+        }
+
+        public void Dispose() { }
+    }
+
+    private sealed record Intent(string Package) : IAndroidObject
+    {
+        public object? Call(string method, params object?[] arguments) => throw new AndroidException(method);
+
+        public object? Get(string field) => throw new AndroidException(field);
+
+        public void Dispose() { }
+    }
 }

@@ -108,6 +108,28 @@ public sealed class ScrollingTests : IDisposable
         Assert.Equal([3, 2, 1, 0], fronts);
     }
 
+    [Fact]
+    public void ASheetTurnsOnceAtATimeAndHidesWhenItHasTurned()
+    {
+        var camera = Show(Group("Poster", Picture("scenery/cloud", 300)).Having(new Camera())).Get<Camera>();
+        var page = Show(SheetAnimation.Build(camera, out var turner)).Child(nameof(Sheet));
+        turner.RenderCameraToMeshRenderer();
+        Assert.Same(turner.cachedTexture, turner.skinnedMeshRenderer.Picture);
+
+        // At half speed a turn takes 2.2 s; what is asked meanwhile is dropped.
+        turner.PrevPage();
+        game.Wait(1);
+        Assert.True(page.IsActive);
+        turner.PrevPage();
+        turner.NextPage();
+        game.Wait(1.25f);
+        Assert.Equal((false, false, 0f), (turner.inTransition, page.IsActive, turner.skinnedMeshRenderer.Turned));
+
+        turner.NextPage();
+        game.Wait(2.3f);
+        Assert.Equal((false, 1f), (page.IsActive, turner.skinnedMeshRenderer.Turned));
+    }
+
     private static SceneObject Window(SceneObject content) =>
         Group("Window", content)
             .Sized(500, 400)

@@ -23,3 +23,9 @@ internal static class PerformanceMode
         Display.Current.VSyncCount = on ? 0 : 1;
     }
 }
+
+/// <summary>Makes the frame rate that erasing the data chose the parents' choice, so that a restart keeps it.</summary>
+public sealed class KeepPerformanceModeCommand : Command
+{
+    public override void Execute() => PerformanceMode.Choose(PerformanceMode.IsOn);
+}

@@ -22,7 +22,12 @@ public class SettingsContext(ContextView view) : BaseWimoMenuContext(view)
         Commands.Bind<EnableHelpBubblesSignal>().To<EnableHelpBubblesCommand>();
         Commands.Bind<EnableNotificationsSignal>().To<EnableNotificationsCommand>();
         Commands.Bind<EnableHowToSignal>().To<EnableHowToCommand>();
-        Commands.Bind<ResetDeviceSignal>().To<ResetDeviceCommand>().To<SetDeviceModelCommand>().InSequence();
+        Commands
+            .Bind<ResetDeviceSignal>()
+            .To<ResetDeviceCommand>()
+            .To<SetDeviceModelCommand>()
+            .To<KeepPerformanceModeCommand>()
+            .InSequence();
         Commands.Bind<SetLanguageOverwriteSignal>().To<SetLanguageOverwriteCommand>();
     }
 }
