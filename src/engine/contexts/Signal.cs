@@ -24,8 +24,6 @@ public abstract class SignalBase<TListener> : SignalBase
     }
 
     public void RemoveListener(TListener listener) => Listeners = [.. Listeners.Where(each => !each.Equals(listener))];
-
-    public void RemoveAllListeners() => Listeners = [];
 }
 
 public class Signal : SignalBase<Action>

@@ -109,17 +109,6 @@ public sealed class Transform
         ];
     }
 
-    /// <summary>Turns the object's forward axis towards a world point, keeping it upright.</summary>
-    public void LookAt(Vector3 target)
-    {
-        var to = target - Position;
-        Rotation = Quaternion.CreateFromYawPitchRoll(
-            MathF.Atan2(to.X, to.Z),
-            -MathF.Atan2(to.Y, float.Hypot(to.X, to.Z)),
-            0
-        );
-    }
-
     internal Rect RectIn(Rect parent)
     {
         var size = (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
