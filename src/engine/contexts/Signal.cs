@@ -58,14 +58,3 @@ public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
             RunCommands((typeof(T1), first), (typeof(T2), second));
     }
 }
-
-public class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
-{
-    public void Dispatch(T1 first, T2 second, T3 third)
-    {
-        foreach (var listener in Listeners)
-            listener(first, second, third);
-        if (HasCommands)
-            RunCommands((typeof(T1), first), (typeof(T2), second), (typeof(T3), third));
-    }
-}

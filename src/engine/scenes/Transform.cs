@@ -82,7 +82,6 @@ public sealed class Transform
 
     public Vector3 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector3.One);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     public Matrix4x4 LocalToWorld => Parent == null ? MatrixIn(default) : MatrixIn(Parent.Rect) * Parent.LocalToWorld;
