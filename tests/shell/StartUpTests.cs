@@ -46,6 +46,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void ALinkIsOpenedOnlyWhenItIsAWebOrMailAddress()
+    {
+        using var game = Launch();
+        game.WaitFor("menu-Start");
+        var refused = 0;
+        game.World.Logged += (_, line) => refused += line.StartsWith("[OpenURL]") ? 1 : 0;
+
+        var open = game.Model<OpenURLSignal>();
+        foreach (var link in (string[])["file:///bin/sh", "javascript:alert(1)", "intent://x", "no address"])
+            open.Dispatch(link);
+        open.Dispatch("https://example.org/help");
+        open.Dispatch("mailto:parents@example.org");
+
+        Assert.Equal(4, refused);
+        Assert.Equal(
+            ["https://example.org/help", "mailto:parents@example.org"],
+            game.Phone.OpenedLinks.Select(link => link.AbsoluteUri)
+        );
+    }
+
+    [Fact]
     public void LoadingTheStartSceneAgainLeavesOneRoot()
     {
         using var game = Launch();

@@ -70,6 +70,28 @@ public sealed class StoredDataTests : IDisposable
         Assert.False(File.Exists(Path.Combine(App.PersistentDataPath, "requests.txt")));
     }
 
+    [Fact]
+    public void TheRequestQueueKeepsEachRequestWithItsTimeAndLosesOnlyHoles()
+    {
+        var queue = data.LoadOfflineRequestQueue();
+        queue.Requests.Add(new WimoOfflineRequest("https://example.org/v1/events", "POST", """{"a":1}""", "sealed"));
+        data.Save<WimoOfflineRequestQueue>();
+
+        var path = Path.Combine(App.PersistentDataPath, "requests.txt");
+        var text = File.ReadAllText(path);
+        var file = JObject.Parse(text);
+        AssertMembers(file, "Requests");
+        AssertMembers(file["Requests"]![0], "URL Method RequestJson Authorization StartDate");
+        Assert.Contains("\"StartDate\": \"2025-06-14T10:00:00Z\"", text);
+
+        SafeFile.Write(path, text.Replace("\"Requests\": [", "\"Requests\": [null, "));
+        var again = new JSONDataService().LoadOfflineRequestQueue().Requests.Single();
+        Assert.Equal(
+            ("https://example.org/v1/events", "POST", """{"a":1}""", "sealed", DateTimeKind.Utc),
+            (again.URL, again.Method, again.RequestJson, again.Authorization, again.StartDate.Kind)
+        );
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null /* GameVersion */")]

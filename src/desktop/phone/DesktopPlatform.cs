@@ -42,8 +42,7 @@ internal sealed class DesktopPlatform(Storage storage, string languageCode, Acti
 
     public void OpenUrl(string url)
     {
-        // The system's opener would also run programs and open files.
-        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+        if (Links.TryRead(url, out var link))
             open(link);
         else
             Log.Warning($"[Links] Not a web or mail address: {url}");

@@ -31,8 +31,6 @@ internal sealed class FixedLocation(Vector2? position) : ILocationService
         LastPosition = position ?? default;
     }
 
-    public void Stop() => Status = LocationStatus.Stopped;
-
     private static FixedLocation At(double latitude, double longitude) =>
         new(new Vector2((float)latitude, (float)longitude));
 

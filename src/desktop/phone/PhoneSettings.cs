@@ -23,9 +23,6 @@ public sealed class PhoneSettings : ISettings
             LayOver(userFile ?? usualFile);
     }
 
-    /// <summary>The path of every value, such as "location:latitude".</summary>
-    public IReadOnlyCollection<string> Keys => values.Keys;
-
     /// <summary>A value that is set holds for this run only.</summary>
     public string? this[string key]
     {

@@ -10,12 +10,6 @@ public sealed class InjectAttribute(string? name = null) : Attribute
     public string? Name { get; } = name;
 }
 
-/// <summary>For an object that has work to do once its properties are filled.</summary>
-public interface IInjected
-{
-    void OnInjected();
-}
-
 /// <summary>A context's bindings. What it lacks is looked up among the run's cross-context bindings.</summary>
 public sealed class Injector
 {
@@ -63,7 +57,6 @@ public sealed class Injector
                 MoveToBack(unused, match);
             property.SetValue(target, value);
         }
-        (target as IInjected)?.OnInjected();
         return target;
     }
 

@@ -24,8 +24,6 @@ public abstract class SignalBase<TListener> : SignalBase
     }
 
     public void RemoveListener(TListener listener) => Listeners = [.. Listeners.Where(each => !each.Equals(listener))];
-
-    public void RemoveAllListeners() => Listeners = [];
 }
 
 public class Signal : SignalBase<Action>
@@ -58,16 +56,5 @@ public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
             listener(first, second);
         if (HasCommands)
             RunCommands((typeof(T1), first), (typeof(T2), second));
-    }
-}
-
-public class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
-{
-    public void Dispatch(T1 first, T2 second, T3 third)
-    {
-        foreach (var listener in Listeners)
-            listener(first, second, third);
-        if (HasCommands)
-            RunCommands((typeof(T1), first), (typeof(T2), second), (typeof(T3), third));
     }
 }

@@ -21,5 +21,4 @@ public interface ILocationService
     (float Altitude, float HorizontalAccuracy, double Timestamp) LastDetails => default;
 
     void Start();
-    void Stop();
 }

@@ -36,5 +36,6 @@ public interface IPlatform
     string OperatingSystem { get; }
     int GraphicsMemoryMegabytes { get; }
 
+    /// <summary>Hands the address to the system's opener, if <see cref="Links"/> lets it through.</summary>
     void OpenUrl(string url);
 }

@@ -3,9 +3,6 @@ namespace Wimo.Engine;
 /// <summary>A picture that something keeps up to date. It is only made when it is read.</summary>
 public sealed class RenderTexture(int width, int height)
 {
-    public int Width => width;
-    public int Height => height;
-
     internal Func<Texture?>? Source { get; set; }
 
     /// <summary>The pixels at this texture's size; null while nothing renders into it.</summary>

@@ -14,6 +14,4 @@ public static class Input
     public static bool IsHeld(Key key) => Current.IsHeld(key);
 
     public static bool WentDown(Key key) => Current.WentDown(key);
-
-    public static bool WentUp(Key key) => Current.WentUp(key);
 }

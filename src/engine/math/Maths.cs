@@ -18,9 +18,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
-        Vector2.Distance(from, to) <= step || from == to ? to : from + Vector2.Normalize(to - from) * step;
-
     /// <summary>One step of a critically damped spring that nears its target in about <paramref name="smoothTime"/>.</summary>
     public static float SmoothDamp(float from, float to, ref float speed, float smoothTime, float seconds)
     {
@@ -33,8 +30,6 @@ public static class Maths
 
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
 
     /// <summary>The shortest turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;

@@ -3,7 +3,6 @@ namespace Wimo.Engine;
 internal enum RoutinePhase
 {
     Frame,
-    FixedStep,
     EndOfFrame,
 }
 
@@ -13,7 +12,6 @@ internal enum RoutinePhase
 public abstract class Wait
 {
     public static Wait EndOfFrame { get; } = new ForPhase(RoutinePhase.EndOfFrame);
-    public static Wait FixedStep { get; } = new ForPhase(RoutinePhase.FixedStep);
 
     internal virtual RoutinePhase Phase => RoutinePhase.Frame;
 
@@ -22,8 +20,6 @@ public abstract class Wait
     public static Wait RealSeconds(float seconds) => new ForTime(seconds, scaled: false);
 
     public static Wait Until(Func<bool> condition) => new ForCondition(condition);
-
-    public static Wait While(Func<bool> condition) => new ForCondition(() => !condition());
 
     /// <summary>Asked once a frame, from the frame after the yield on.</summary>
     protected internal abstract bool IsOver();

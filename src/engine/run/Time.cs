@@ -15,11 +15,5 @@ public static class Time
     public static DateTime UtcNow => Clock.UtcNow;
     public static DateTime Now => Clock.Now;
 
-    public static float Scale
-    {
-        get => Clock.Scale;
-        set => Clock.Scale = value;
-    }
-
     private static FrameClock Clock => World.Current.Clock;
 }

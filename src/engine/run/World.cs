@@ -169,7 +169,6 @@ public sealed class World : IDisposable
             Lifecycle.RunFixedUpdates();
             for (var i = 0; i < systems.Count; i++)
                 systems[i].FixedStep(Time.FixedDelta);
-            Routines.Resume(RoutinePhase.FixedStep);
             Clock.InFixedStep = false;
         }
     }

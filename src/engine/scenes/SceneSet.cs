@@ -45,8 +45,6 @@ public sealed class SceneSet
     /// <summary>Oldest first; the first holds the objects that are kept across loads.</summary>
     public IReadOnlyList<Scene> Loaded => loaded;
 
-    public IEnumerable<string> Known => builders.Keys;
-
     /// <summary>Registers every method of an assembly that is marked with <see cref="SceneAttribute"/>.</summary>
     public void Register(Assembly assembly)
     {

@@ -82,7 +82,6 @@ public sealed class Transform
 
     public Vector3 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector3.One);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     public Matrix4x4 LocalToWorld => Parent == null ? MatrixIn(default) : MatrixIn(Parent.Rect) * Parent.LocalToWorld;
@@ -107,17 +106,6 @@ public sealed class Transform
             ToWorld(new(max, 0)),
             ToWorld(new(max.X, min.Y, 0)),
         ];
-    }
-
-    /// <summary>Turns the object's forward axis towards a world point, keeping it upright.</summary>
-    public void LookAt(Vector3 target)
-    {
-        var to = target - Position;
-        Rotation = Quaternion.CreateFromYawPitchRoll(
-            MathF.Atan2(to.X, to.Z),
-            -MathF.Atan2(to.Y, float.Hypot(to.X, to.Z)),
-            0
-        );
     }
 
     internal Rect RectIn(Rect parent)

@@ -30,13 +30,9 @@ public sealed class Body2D : Component
     public float AngularVelocity { get; set; }
 
     internal Vector2 Force { get; set; }
-    internal float Torque { get; set; }
 
     /// <summary>Pushes for the length of the next fixed step.</summary>
     public void AddForce(Vector2 force) => Force += force;
-
-    /// <summary>Turns anticlockwise for the length of the next fixed step.</summary>
-    public void AddTorque(float torque) => Torque += torque;
 
     protected internal override void OnEnable() => Simulation2D.Current.RigOf(Object).Owner = this;
 

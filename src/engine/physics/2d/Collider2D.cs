@@ -14,9 +14,6 @@ public abstract class Collider2D : Component
     public Vector2 Offset { get; init; }
     public float Friction { get; init; } = 0.4f;
 
-    /// <summary>From 0, which lands dead, to 1.</summary>
-    public float Bounciness { get; init; }
-
     /// <summary>Colliders that share a group above 0 neither bump into nor trigger each other.</summary>
     public short Group { get; init; }
 

@@ -82,8 +82,7 @@ internal sealed class Rig2D(SceneObject sceneObject, Body body)
         body.LinearDamping = owner.Drag;
         body.AngularDamping = owner.AngularDrag;
         body.ApplyForce((owner.Force + gravity * owner.GravityScale * owner.Mass).ToAether(), body.WorldCenter);
-        body.ApplyTorque(owner.Torque);
-        (owner.Force, owner.Torque) = (Vector2.Zero, 0);
+        owner.Force = Vector2.Zero;
     }
 
     /// <summary>Moves the object to where the step has left its twin. Parents have to come before their children.</summary>
@@ -126,7 +125,6 @@ internal sealed class Rig2D(SceneObject sceneObject, Body body)
             fixture.IsSensor = collider.IsTrigger;
             fixture.CollidesWith = collider.IsTrigger ? Category.None : Category.All;
             fixture.Friction = collider.Friction;
-            fixture.Restitution = collider.Bounciness;
             fixture.CollisionGroup = (short)-collider.Group;
         }
     }

@@ -9,7 +9,7 @@ public sealed class OpenURLCommand : Command
     /// <summary>Addresses can come from settings and servers, and other schemes would start programs or open files.</summary>
     public static void Open(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
+        if (Links.TryRead(url, out var address))
             App.Platform.OpenUrl(address.AbsoluteUri);
         else
             Log.Error("[OpenURL] Refused an address that is not http, https or mailto.");
