@@ -102,10 +102,14 @@ public sealed class CharacterSelectionTests : IDisposable
     [Fact]
     public void SwitchingPombleOffAgainLeavesHisTreasuresUnlocked()
     {
+        // A record from before the adventure kept a model of its own.
+        game.PlayUntil("menu-PremisePano");
+        Device.GameModels.Clear();
         game.PlayUntil(Selection).Press("PombleMode");
         Assert.True(Saved().PombleModeEnabled);
         game.Press("PombleMode");
         Assert.Equal((false, true), (Saved().PombleModeEnabled, Saved().PombleModeUnlocked));
+        Assert.Single(new JSONDataService().LoadDeviceModel().GameModels);
 
         DriftmoorGameModel Saved() => DriftmoorGameModel.Of(new JSONDataService().LoadDeviceModel());
     }

@@ -8,28 +8,13 @@ public sealed class CharacterSelectionMenuState : SceneMenuState
 
 /// <summary>The bindings of the character selection.</summary>
 public sealed class CharacterSelectionContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
-    : BaseWimoMenuContext(view, startup)
-{
-    protected override void BindViews() => Mediators.Bind<CharacterSelectView, CharacterSelectMediator>();
-}
+    : SingleViewContext<CharacterSelectView, CharacterSelectMediator>(view, startup);
 
 /// <summary>Tells the character selection what is unlocked, and keeps the choice of Pomble's treasure hunts.</summary>
-public sealed class CharacterSelectMediator : SceneMenuStateMediator
+public sealed class CharacterSelectMediator : AdventureScreenMediator
 {
     [Inject]
     public CharacterSelectView CharacterSelectView { get; set; } = null!;
-
-    [Inject]
-    public WimoDevice WimoDevice { get; set; } = null!;
-
-    [Inject]
-    public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
-
-    [Inject]
-    public IDataService DataService { get; set; } = null!;
-
-    [Inject(WimoMenuConstants.WIMO_STATE_MACHINE)]
-    public WimoAnimator MenuStateView { get; set; } = null!;
 
     public override SceneMenuStateView View => CharacterSelectView;
 
@@ -40,7 +25,7 @@ public sealed class CharacterSelectMediator : SceneMenuStateMediator
     protected override void SetupSceneDependentMenu()
     {
         var view = CharacterSelectView;
-        view.MenuStateView = MenuStateView;
+        view.MenuStateView = MenuStateMachine;
         view.characterDatabase = CharacterDatabase.Instance;
         view.isOskoUnlocked = WimoDevice.FishUnlocked;
         view.hasSeenOsko = WimoDevice.OskoUnlockFirstTime;

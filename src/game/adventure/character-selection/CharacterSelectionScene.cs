@@ -65,7 +65,10 @@ internal static class CharacterSelectionScene
         var arrows = Group("Arrows", Arrow(up: true), Arrow(up: false));
         content = entries.Transform;
         snap = new VerticalLoopScrollSnap { content = content, snapStrength = 9 };
-        loop = new VerticalLoopInfiniteScroll { arrows = arrows.Add<CanvasGroup>() };
+        loop = new VerticalLoopInfiniteScroll
+        {
+            arrows = arrows.Add(new CanvasGroup { Alpha = VerticalLoopInfiniteScroll.ArrowAlpha }),
+        };
 
         var window = Group(
                 $"{role}-column",

@@ -1,7 +1,7 @@
 namespace WimoFramework.WimoGame;
 
 /// <summary>Wires a game scene's controller and view, names the game to analytics, and saves when the scene goes.</summary>
-public abstract class GameMediator<TView, TCanvasGroup, TModel, TController> : SceneMenuStateMediator
+public abstract class GameMediator<TView, TCanvasGroup, TModel, TController> : AdventureScreenMediator
     where TView : GameView<TCanvasGroup, TModel, TController>
     where TCanvasGroup : WimoCanvasGroup
     where TModel : GameModel
@@ -14,19 +14,7 @@ public abstract class GameMediator<TView, TCanvasGroup, TModel, TController> : S
     public WimoAccount WimoAccount { get; set; } = null!;
 
     [Inject]
-    public WimoDevice WimoDevice { get; set; } = null!;
-
-    [Inject]
-    public WimoDeviceSession WimoDeviceSession { get; set; } = null!;
-
-    [Inject]
-    public IDataService DataService { get; set; } = null!;
-
-    [Inject]
     public RoundCompletedSignal PlaySessionEndedSignal { get; set; } = null!;
-
-    [Inject("WimoStateMachine")]
-    public WimoAnimator StateMachine { get; set; } = null!;
 
     [Inject]
     public TransitionStartSignal TransitionStartSignal { get; set; } = null!;
@@ -59,7 +47,7 @@ public abstract class GameMediator<TView, TCanvasGroup, TModel, TController> : S
         controller.WimoDeviceSession = WimoDeviceSession;
         controller.DataService = DataService;
         controller.RoundCompletedSignal = PlaySessionEndedSignal;
-        controller.StateMachine = StateMachine;
+        controller.StateMachine = MenuStateMachine;
         controller.TransitionStartSignal = GameView.TransitionStartSignal = TransitionStartSignal;
         controller.TransitionEndSignal = GameView.TransitionEndSignal = TransitionEndSignal;
         controller.SetupController();

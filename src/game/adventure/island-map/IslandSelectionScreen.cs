@@ -8,31 +8,19 @@ public sealed class IslandSelectionMenuState : SceneMenuState
 
 /// <summary>The bindings of the island map.</summary>
 public sealed class IslandSelectionContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
-    : BaseWimoMenuContext(view, startup)
-{
-    protected override void BindViews() => Mediators.Bind<IslandView, IslandMediator>();
-}
+    : SingleViewContext<IslandView, IslandMediator>(view, startup);
 
 /// <summary>Hands the island map its models, and starts the transitions that it asks for.</summary>
-public sealed class IslandMediator : SceneMenuStateMediator
+public sealed class IslandMediator : AdventureScreenMediator
 {
     [Inject]
     public IslandView IslandView { get; set; } = null!;
 
     [Inject]
-    public IDataService DataService { get; set; } = null!;
-
-    [Inject]
     public LocalizationService LocalizationService { get; set; } = null!;
 
     [Inject]
-    public WimoDevice WimoDevice { get; set; } = null!;
-
-    [Inject]
     public SetMenuStateTriggerSignal SetMenuStateTriggerSignal { get; set; } = null!;
-
-    [Inject]
-    public WimoDeviceSession deviceSession { get; set; } = null!;
 
     [Inject]
     public TransitionStartSignal TransitionStartSignal { get; set; } = null!;
@@ -54,7 +42,7 @@ public sealed class IslandMediator : SceneMenuStateMediator
     {
         IslandView.DataService = DataService;
         IslandView.WimoDevice = WimoDevice;
-        IslandView.deviceSession = deviceSession;
+        IslandView.deviceSession = WimoDeviceSession;
         IslandView.Setup();
     }
 }

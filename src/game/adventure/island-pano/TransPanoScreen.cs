@@ -8,10 +8,7 @@ public sealed class TransPanoMenuState : SceneMenuState
 
 /// <summary>The bindings of the island panorama.</summary>
 public sealed class TransPanoContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
-    : BaseWimoMenuContext(view, startup)
-{
-    protected override void BindViews() => Mediators.Bind<TransPanoView, TransPanoMediator>();
-}
+    : SingleViewContext<TransPanoView, TransPanoMediator>(view, startup);
 
 /// <summary>Hands the panorama its session, and brings the map back when it closes.</summary>
 public sealed class TransPanoMediator : SceneMenuStateMediator

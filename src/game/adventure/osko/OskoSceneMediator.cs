@@ -8,19 +8,13 @@ public sealed class OskoSceneMenuState : SceneMenuState
 
 /// <summary>The bindings of Osko's poster.</summary>
 public sealed class OskoSceneContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
-    : BaseWimoMenuContext(view, startup)
-{
-    protected override void BindViews() => Mediators.Bind<OskoSceneView, OskoSceneMediator>();
-}
+    : SingleViewContext<OskoSceneView, OskoSceneMediator>(view, startup);
 
 /// <summary>Sets the poster up, and notes its first showing.</summary>
-public sealed class OskoSceneMediator : SceneMenuStateMediator
+public sealed class OskoSceneMediator : AdventureScreenMediator
 {
     [Inject]
     public OskoSceneView OskoSceneView { get; set; } = null!;
-
-    [Inject]
-    public WimoDevice WimoDevice { get; set; } = null!;
 
     [Inject]
     public SetMenuStateConditionSignal SetMenuStateConditionSignal { get; set; } = null!;

@@ -43,6 +43,12 @@ public sealed class TagSelectView : SceneMenuStateView
         YesButton.Clicked.AddListener(YesButtonPressed);
         NoButton.Clicked.AddListener(NoButtonPressed);
     }
+
+    protected override void OnDestroy()
+    {
+        YesButton.Clicked.RemoveListener(YesButtonPressed);
+        NoButton.Clicked.RemoveListener(NoButtonPressed);
+    }
 }
 
 /// <summary>Passes the answer about tags on, and decides whether to suggest a nearby playground today.</summary>

@@ -8,22 +8,13 @@ public sealed class PombleMinigameMenuState : SceneMenuState
 
 /// <summary>The bindings of the treasure hunt.</summary>
 public sealed class PombleMinigameContext(ContextView view, ContextStartup startup = ContextStartup.Automatic)
-    : BaseWimoMenuContext(view, startup)
-{
-    protected override void BindViews() => Mediators.Bind<PombleMinigameView, PombleMinigameMediator>();
-}
+    : SingleViewContext<PombleMinigameView, PombleMinigameMediator>(view, startup);
 
 /// <summary>Hands the treasure hunt the device record, and the means to save it.</summary>
-public sealed class PombleMinigameMediator : SceneMenuStateMediator
+public sealed class PombleMinigameMediator : AdventureScreenMediator
 {
     [Inject]
     public PombleMinigameView pombleMinigameView { get; set; } = null!;
-
-    [Inject]
-    public WimoDevice WimoDevice { get; set; } = null!;
-
-    [Inject]
-    public IDataService DataService { get; set; } = null!;
 
     public override SceneMenuStateView View => pombleMinigameView;
     public override string SceneName => WimoScene.PombleMinigame;

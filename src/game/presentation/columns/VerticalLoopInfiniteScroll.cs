@@ -4,7 +4,9 @@ namespace WimoFramework.WimoGame;
 public sealed class VerticalLoopInfiniteScroll : Component, IDragHandler
 {
     private const float ArrowFadeSeconds = 0.15f;
-    private const float ArrowAlpha = 0.8f;
+
+    /// <summary>How the arrows stand while no column is dragged.</summary>
+    public const float ArrowAlpha = 0.8f;
     private const int X = 0;
     private const int Y = 1;
 
