@@ -169,19 +169,19 @@ public sealed class ARSceneTests
     }
 
     [Theory]
-    [InlineData("ar-start")]
-    [InlineData("ar-Spawning")]
-    [InlineData("ar-TakePhoto")]
-    public void AnUnpluggedCameraIsNamedAndTheIslandIsStillWon(string when)
+    [InlineData("ar-start", CameraStatus.Unplugged, "unplugged")]
+    [InlineData("ar-Spawning", CameraStatus.Refused, "may not use the camera")]
+    [InlineData("ar-TakePhoto", CameraStatus.Unplugged, "unplugged")]
+    public void AFailedCameraIsNamedAndTheIslandIsStillWon(string when, CameraStatus status, string told)
     {
         using var game = Arrive(
             island: 3,
             arrange: it => IslandProgress.Entry(it.Model<WimoDevice>(), 3).timesCompleted = 1
         );
-        game.PlayUntil(when).World.Devices.Add<ICameraDevice>(new UnpluggedCamera());
+        game.PlayUntil(when).World.Devices.Add<ICameraDevice>(new FailedCamera(status));
         game.WaitUntil(() => game.CanPress("ar_camera_ok"));
         game.Wait(1);
-        Assert.True(game.Shows("unplugged") && game.Shows(Localization.GetText("island_completed_x_times_3")));
+        Assert.True(game.Shows(told) && game.Shows(Localization.GetText("island_completed_x_times_3")));
         Assert.False(Display.Current.IsLandscape);
         game.PlayUntil("menu-IslandSelection");
         Assert.Equal(1, game.Model<WimoDeviceSession>().RoundCompleted);

@@ -186,7 +186,7 @@ public static class ARVisit
         game.Press("CloseGate");
 
         game.Press("ar_photo_done");
-        game.World.Devices.Add<ICameraDevice>(new UnpluggedCamera());
+        game.World.Devices.Add<ICameraDevice>(new FailedCamera());
         game.Wait(1.5f);
         game.Snap("ar-camera-unplugged");
         game.Press("ar_camera_ok");
@@ -213,12 +213,12 @@ public static class ARVisit
     }
 }
 
-/// <summary>A camera whose cable has just been pulled.</summary>
-public sealed class UnpluggedCamera : ICameraDevice
+/// <summary>A camera whose cable has just been pulled, or that the system has just refused the game.</summary>
+public sealed class FailedCamera(CameraStatus status = CameraStatus.Unplugged) : ICameraDevice
 {
     public bool IsPresent => true;
     public bool IsDrawn => false;
-    public CameraStatus Status => CameraStatus.Unplugged;
+    public CameraStatus Status => status;
     public CameraFrame? Frame => null;
     public FocusMode FocusMode { get; set; }
     public bool Torch { get; set; }
