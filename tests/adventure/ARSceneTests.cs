@@ -221,20 +221,6 @@ public sealed class ARSceneTests
         return seen.Pixels.Zip(live.Pixels).Average(pair => Differ(pair.First, pair.Second) ? 1 : 0);
     }
 
-    /// <summary>The share of pixels around a design point in which two pictures of the screen differ.</summary>
-    private static double Unlike(Texture one, Texture other, Vector2 point)
-    {
-        var centre = Display.Current.FromDesign(point);
-        return (
-            from x in Enumerable.Range((int)centre.X - 30, 60)
-            from y in Enumerable.Range((int)centre.Y - 30, 60)
-            select Differ(one[x, y], other[x, y]) ? 1 : 0
-        ).Average();
-    }
-
-    private static bool Differ(Pixel a, Pixel b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
-
     private sealed class RefusesTheCamera : IPermissions
     {
         public int Requests { get; private set; }

@@ -102,9 +102,10 @@ public static class ARVisit
             from y in Enumerable.Range((int)centre.Y - 30, 60)
             select Differ(one[x, y], other[x, y]) ? 1 : 0
         ).Average();
-
-        static bool Differ(Pixel a, Pixel b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
     }
+
+    /// <summary>Clearly, not by a rounding.</summary>
+    public static bool Differ(Pixel a, Pixel b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
 
     /// <summary>The photos in the game's album, by name.</summary>
     public static string[] Album(Driver game) =>
