@@ -75,6 +75,9 @@ public static class Scans
     [TourStop]
     public static void TagHunt(Tour tour)
     {
+        // Without a camera there is nothing to hunt; the stop below shows that screen.
+        if (tour.Options.Camera == CameraMode.Off)
+            return;
         using var game = tour.Join(Driver.Start(tour.Options).ReachTagScan());
         Pose(game, 1.5f, Tags);
         // Yellow is the first tag to the left, and blue the first to the right.
