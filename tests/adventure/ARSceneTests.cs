@@ -169,19 +169,19 @@ public sealed class ARSceneTests
     }
 
     [Theory]
-    [InlineData("ar-start")]
-    [InlineData("ar-Spawning")]
-    [InlineData("ar-TakePhoto")]
-    public void AnUnpluggedCameraIsNamedAndTheIslandIsStillWon(string when)
+    [InlineData("ar-start", CameraStatus.Unplugged, "unplugged")]
+    [InlineData("ar-Spawning", CameraStatus.Refused, "may not use the camera")]
+    [InlineData("ar-TakePhoto", CameraStatus.Unplugged, "unplugged")]
+    public void AFailedCameraIsNamedAndTheIslandIsStillWon(string when, CameraStatus status, string told)
     {
         using var game = Arrive(
             island: 3,
             arrange: it => IslandProgress.Entry(it.Model<WimoDevice>(), 3).timesCompleted = 1
         );
-        game.PlayUntil(when).World.Devices.Add<ICameraDevice>(new UnpluggedCamera());
+        game.PlayUntil(when).World.Devices.Add<ICameraDevice>(new FailedCamera(status));
         game.WaitUntil(() => game.CanPress("ar_camera_ok"));
         game.Wait(1);
-        Assert.True(game.Shows("unplugged") && game.Shows(Localization.GetText("island_completed_x_times_3")));
+        Assert.True(game.Shows(told) && game.Shows(Localization.GetText("island_completed_x_times_3")));
         Assert.False(Display.Current.IsLandscape);
         game.PlayUntil("menu-IslandSelection");
         Assert.Equal(1, game.Model<WimoDeviceSession>().RoundCompleted);
@@ -220,20 +220,6 @@ public sealed class ARSceneTests
         var (seen, live) = (game.See<SessionOrigin>().Camera.Render(), game.See<CameraFeed>().Frame!.Picture);
         return seen.Pixels.Zip(live.Pixels).Average(pair => Differ(pair.First, pair.Second) ? 1 : 0);
     }
-
-    /// <summary>The share of pixels around a design point in which two pictures of the screen differ.</summary>
-    private static double Unlike(Texture one, Texture other, Vector2 point)
-    {
-        var centre = Display.Current.FromDesign(point);
-        return (
-            from x in Enumerable.Range((int)centre.X - 30, 60)
-            from y in Enumerable.Range((int)centre.Y - 30, 60)
-            select Differ(one[x, y], other[x, y]) ? 1 : 0
-        ).Average();
-    }
-
-    private static bool Differ(Pixel a, Pixel b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
 
     private sealed class RefusesTheCamera : IPermissions
     {

@@ -48,6 +48,21 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(InAlbum("image_2.jpg"))[..2]);
     }
 
+    [Fact]
+    public void AwayFromAndroidThePhotoIsStillWrittenAndNoPluginIsAsked()
+    {
+        var gallery = new Gallery(SaveStatus.DENIED);
+        phone.World.Devices.Add<IAndroidBridge>(gallery);
+        phone.World.Devices.Add<IPlatform>(new Elsewhere(App.Platform));
+        ScreenshotManager.SaveScreenshot("photo", "Trip", "jpg");
+        Run(0.2f);
+
+        var path = Assert.Single(results);
+        Assert.Equal(App.PersistentDataPath, Path.GetDirectoryName(path));
+        Assert.Equal(new Vector2(540, 960), Texture.Decode(File.ReadAllBytes(path))!.Size);
+        Assert.Equal(0, gallery.Requests);
+    }
+
     [Theory]
     [InlineData(SaveStatus.DENIED, false, "DENIED", 1)]
     [InlineData(SaveStatus.NOTSAVED, false, "TIMEOUT", 30)]
@@ -71,6 +86,21 @@ public sealed class ScreenshotTests : IDisposable
     {
         for (var frame = 0; frame < seconds * 60; frame++)
             phone.World.Step(1 / 60f);
+    }
+
+    /// <summary>The same phone, on another platform.</summary>
+    private sealed class Elsewhere(IPlatform phone) : IPlatform
+    {
+        public RuntimePlatform Kind => RuntimePlatform.IPhone;
+        public string PersistentDataPath => phone.PersistentDataPath;
+        public string TemporaryCachePath => phone.TemporaryCachePath;
+        public SystemLanguage Language => phone.Language;
+        public string DeviceUniqueIdentifier => phone.DeviceUniqueIdentifier;
+        public string DeviceModel => phone.DeviceModel;
+        public string OperatingSystem => phone.OperatingSystem;
+        public int GraphicsMemoryMegabytes => phone.GraphicsMemoryMegabytes;
+
+        public void OpenUrl(string url) => phone.OpenUrl(url);
     }
 
     private sealed class Gallery(SaveStatus answer) : StandIn, IAndroidBridge

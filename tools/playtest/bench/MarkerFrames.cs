@@ -18,6 +18,9 @@ public sealed class MarkerFrames(int seed)
 
     private readonly Random random = new(seed);
 
+    /// <summary>Of the last marker drawn: its side in pixels, and its tilt from facing the camera, in degrees.</summary>
+    public (float Pixels, float Tilt) Last { get; private set; }
+
     public static MarkerDataset Dataset { get; } =
         MarkerDataset.Load(App.StreamingAssetsPath, ImageTracker.DatasetName)!;
 
@@ -66,8 +69,10 @@ public sealed class MarkerFrames(int seed)
         var room = new Vector2(Width, Height) / 2 - new Vector2(pixels);
         var middle = new Vector3(Between(-room.X, room.X), Between(-room.Y, room.Y), Focal) * side / pixels;
         var tiltAxis = Maths.Direction(Between(0, 360)).WithZ();
-        return Matrix4x4.CreateRotationZ(Between(0, MathF.Tau))
-            * Matrix4x4.CreateFromAxisAngle(tiltAxis, float.DegreesToRadians(Between(0, 50)))
+        var turn = Matrix4x4.CreateRotationZ(Between(0, MathF.Tau));
+        Last = (pixels, Between(0, 50));
+        return turn
+            * Matrix4x4.CreateFromAxisAngle(tiltAxis, float.DegreesToRadians(Last.Tilt))
             * Matrix4x4.CreateTranslation(middle);
     }
 

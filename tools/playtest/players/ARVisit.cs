@@ -11,8 +11,20 @@ public static class ARVisit
         game.World.Input.SetKey(Key.Down, down: false);
     }
 
-    [Plays("ar-FoundPlane", "ar-PlacingArtifact")]
+    [Plays("ar-FoundPlane")]
     public static void TapTheScreen(Driver game) => game.Tap(Vector2.Zero);
+
+    [Plays("ar-PlacingArtifact")]
+    public static void SetItDown(Driver game)
+    {
+        var altar = Assert(game, Altar(game), "The altar has not risen");
+        if (MathF.Abs(altar.Position.Y) > 0.01f)
+            throw game.Failure($"The altar stands {altar.Position.Y:F2} m above the floor");
+        var seen = game.See<SessionOrigin>().Camera.WorldToScreen(altar.Position);
+        if (!(seen.Z > 0 && Rect.Around(Display.Current.Size / 2, Display.Current.Size).Contains(seen.XY())))
+            throw game.Failure("The altar is out of the camera's view");
+        game.Tap(Vector2.Zero);
+    }
 
     [Plays("ar-YouDidIt")]
     public static void Cheer(Driver game)
@@ -39,6 +51,7 @@ public static class ARVisit
             () => game.See<ARSceneGameController>().screenshotDataPath != null,
             what: "the photo to be saved"
         );
+        CheckTheAlbum(game);
         game.Press("ar_photo_done");
     }
 
@@ -49,6 +62,50 @@ public static class ARVisit
             game.Press("ar_camera_ok");
         game.Press("round_next");
     }
+
+    /// <summary>The newest photo in the album is a landscape one, with the family's pair drawn over the camera's picture.</summary>
+    public static void CheckTheAlbum(Driver game)
+    {
+        var newest = Album(game).MaxBy(File.GetLastWriteTimeUtc);
+        var photo = Assert(
+            game,
+            newest == null ? null : Texture.Decode(File.ReadAllBytes(newest)),
+            "No photo in the album"
+        );
+        if (photo.Width <= photo.Height)
+            throw game.Failure($"The album's photo is {photo.Width} x {photo.Height}, not in landscape");
+        var bare = (Texture)game.See<ARSceneGameController>().savedScreenshotSprite!;
+        var share = game.See<SharePhoto>();
+        var pair = share
+            .parentCharacterImages.Concat(share.childrenCharacterImages)
+            .Where(each => each.Object.IsActive);
+        if (pair.Count() != 2 || pair.Any(each => Unlike(photo, bare, Driver.PointOf(each.Object)) < 0.7))
+            throw game.Failure("The pair is not drawn on the album's photo");
+    }
+
+    /// <summary>After an AR visit the map is upright, as is the window.</summary>
+    public static void CheckUpright(Driver game)
+    {
+        if (
+            Display.Orientation != ScreenOrientation.Portrait
+            || game.World.Display.DeviceOrientation != Display.Orientation
+        )
+            throw game.Failure("The map is not upright");
+    }
+
+    /// <summary>The share of pixels around a design point in which two pictures of the screen differ.</summary>
+    public static double Unlike(Texture one, Texture other, Vector2 point)
+    {
+        var centre = Display.Current.FromDesign(point);
+        return (
+            from x in Enumerable.Range((int)centre.X - 30, 60)
+            from y in Enumerable.Range((int)centre.Y - 30, 60)
+            select Differ(one[x, y], other[x, y]) ? 1 : 0
+        ).Average();
+    }
+
+    /// <summary>Clearly, not by a rounding.</summary>
+    public static bool Differ(Pixel a, Pixel b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30;
 
     /// <summary>The photos in the game's album, by name.</summary>
     public static string[] Album(Driver game) =>
@@ -106,7 +163,17 @@ public static class ARVisit
     {
         if (tour.Options.Camera == CameraMode.Off)
             return;
-        using var game = Arrive(tour, 3, phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way"));
+        // In a folder of its own, since the other stops may share the one given.
+        using var game = Journey.To(
+            "menu-ARScene",
+            3,
+            tour.Options with
+            {
+                DataDirectory = null,
+            },
+            tour.Seed,
+            phone => File.WriteAllText(phone.Storage.PicturesFolder, "in the way")
+        );
         game.TurnsPhone = false;
         game.PlayUntil("ar-TakePhoto").Wait(1);
         tour.Join(game).Snap("ar-TakePhoto-upright");
@@ -120,12 +187,18 @@ public static class ARVisit
         game.Press("CloseGate");
 
         game.Press("ar_photo_done");
-        game.World.Devices.Add<ICameraDevice>(new UnpluggedCamera());
+        game.World.Devices.Add<ICameraDevice>(new FailedCamera());
         game.Wait(1.5f);
         game.Snap("ar-camera-unplugged");
         game.Press("ar_camera_ok");
         game.Snap("ar-RestoredArtifact-without-camera");
     }
+
+    private static Transform? Altar(Driver game) =>
+        game.See<DriftmoorARAltarFinderView>().spawnedObjects is [var altar] ? altar.Transform : null;
+
+    private static T Assert<T>(Driver game, T? value, string otherwise)
+        where T : class => value ?? throw game.Failure(otherwise);
 
     private static Driver Arrive(Tour tour, int island, Action<Phone>? prepare = null) =>
         Journey.To("menu-ARScene", island, tour.Options, tour.Seed, prepare);
@@ -141,12 +214,12 @@ public static class ARVisit
     }
 }
 
-/// <summary>A camera whose cable has just been pulled.</summary>
-public sealed class UnpluggedCamera : ICameraDevice
+/// <summary>A camera whose cable has just been pulled, or that the system has just refused the game.</summary>
+public sealed class FailedCamera(CameraStatus status = CameraStatus.Unplugged) : ICameraDevice
 {
     public bool IsPresent => true;
     public bool IsDrawn => false;
-    public CameraStatus Status => CameraStatus.Unplugged;
+    public CameraStatus Status => status;
     public CameraFrame? Frame => null;
     public FocusMode FocusMode { get; set; }
     public bool Torch { get; set; }

@@ -75,6 +75,9 @@ public static class Scans
     [TourStop]
     public static void TagHunt(Tour tour)
     {
+        // Without a camera there is nothing to hunt; the stop below shows that screen.
+        if (tour.Options.Camera == CameraMode.Off)
+            return;
         using var game = tour.Join(Driver.Start(tour.Options).ReachTagScan());
         Pose(game, 1.5f, Tags);
         // Yellow is the first tag to the left, and blue the first to the right.
@@ -95,15 +98,34 @@ public static class Scans
         Pose(game, 1, $"{Tags}-no-camera");
     }
 
+    /// <summary>One save taken to three playgrounds a kilometre apart: the third stamp brings OSKO.</summary>
     [TourStop]
     public static void StampHunt(Tour tour)
     {
-        foreach (var stamps in new[] { 0, 2 })
+        var folder = Directory.CreateTempSubdirectory("wimo-stamps-").FullName;
+        try
         {
-            using var game = tour.Join(Driver.Start(tour.Options, prepare: Stamped(stamps)).ReachStampScan());
-            Pose(game, 1.5f, Stamps);
-            GetAStamp(game);
-            game.WaitFor("menu-IslandSelection");
+            for (var visit = 1; visit <= TWImageTargetScanView.StampsNeeded; visit++)
+            {
+                var place = LocationChoice.At(SampleTown.Home.Latitude + visit / 111.0, SampleTown.Home.Longitude);
+                var options = tour.Options with { DataDirectory = folder, Location = place };
+                using var game = tour.Join(Driver.Start(options, tour.Seed, TitleScreens.Returning()).ReachStampScan());
+                if (visit == 1)
+                    Pose(game, 1.5f, Stamps);
+                GetAStamp(game);
+                game.WaitFor("menu-IslandSelection");
+                var device = game.Model<WimoDevice>();
+                var isLast = visit == TWImageTargetScanView.StampsNeeded;
+                if (
+                    tour.Options.Camera != CameraMode.Off
+                    && (device.StampsCollected, device.FishUnlocked) != (visit, isLast)
+                )
+                    throw game.Failure($"{device.StampsCollected} stamps after {visit} playgrounds");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -38,6 +38,7 @@ internal static class CampaignVerb
         game.PlayUntil("menu-IslandSelection");
         if (ARVisit.Album(game).Length != photos)
             throw game.Failure($"The photo of island {id} is not in the album");
+        ARVisit.CheckUpright(game);
         return Completions() == before + 1 ? id : throw game.Failure($"Island {id} was played but not recorded");
 
         int Completions() =>
