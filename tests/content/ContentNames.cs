@@ -57,7 +57,9 @@ internal sealed record ShippedContent(
                 if (entry.strings.GetValueOrDefault(language) is not { Length: > 0 } text)
                     faults.Add($"text {key} has no {language}");
                 else if (Placeholders(text) != english)
-                    faults.Add($"text {key} has the placeholders '{Placeholders(text)}' in {language}, not '{english}'");
+                    faults.Add(
+                        $"text {key} has the placeholders '{Placeholders(text)}' in {language}, not '{english}'"
+                    );
         }
         return faults;
     }
@@ -177,12 +179,17 @@ internal static partial class SourceNames
             yield break;
         }
         ContentKind? kind =
-            parts[0].Contains('/') && !parts[0].StartsWith('/') && fixedText.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c is '/' or '-')
+            parts[0].Contains('/')
+            && !parts[0].StartsWith('/')
+            && fixedText.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c is '/' or '-')
                 ? ContentKind.Picture
-            : parts[0].Length > 0 && char.IsAsciiLetterUpper(parts[0][0]) && fixedText.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
+            : parts[0].Length > 0
+            && char.IsAsciiLetterUpper(parts[0][0])
+            && fixedText.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
             && fixedText.Contains('_')
                 ? ContentKind.Sound
-            : fixedText.Contains('_') && fixedText.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
+            : fixedText.Contains('_')
+            && fixedText.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
             && (parts[0].Length == 0 || char.IsAsciiLetterLower(parts[0][0]))
                 ? ContentKind.Text
             : null;

@@ -62,10 +62,10 @@ public sealed class ContentNamesTests
         string[] faults =
         [
             "text deck_lost, named in deck.cs, is not in the table",
-                "picture deck/lost, named in deck.cs, is not shipped",
-                "no text fits deck_gone_[A-Za-z0-9_-]+, built in deck.cs",
-                "sound Gong, named in deck.cs, is not shipped",
-                "text deck_hello_1 has the placeholders '' in it, not '{0}'",
+            "picture deck/lost, named in deck.cs, is not shipped",
+            "no text fits deck_gone_[A-Za-z0-9_-]+, built in deck.cs",
+            "sound Gong, named in deck.cs, is not shipped",
+            "text deck_hello_1 has the placeholders '' in it, not '{0}'",
             "text deck_bye has no he",
         ];
         Assert.Equal(faults.Order(), shipped.Faults(SourceNames.In("deck.cs", code)).Order());
