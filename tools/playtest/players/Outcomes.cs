@@ -39,17 +39,10 @@ public static class Outcomes
     [TourStop]
     public static void Traps(Tour tour)
     {
-        DMGameState[] traps =
-        [
-            Trap_Shield,
-            Trap_Hot,
-            Trap_Balance,
-            Trap_Ice,
-            Trap_GlassBreaking,
-            Trap_SlimeCleaning,
-            Trap_ReleaseForm,
-            Trap_SeaweedSlashing,
-        ];
+        // Each island has its own trap.
+        var traps = Enum.GetValues<DMGameState>()
+            .Where(state => state.ToString().StartsWith("Trap_", StringComparison.Ordinal))
+            .OrderBy(Journey.IslandOf);
         foreach (var trap in traps)
         {
             using var game = Reach(tour, $"game-{trap}", Journey.IslandOf(trap));
