@@ -19,6 +19,7 @@ public sealed class DustingTests
         for (var won = 1; won <= 2; won++)
         {
             game.Wait(1);
+            Assert.Equal("Buried", dusting.animator.State?.Name);
             Assert.Equal(sand.PristineCompletion, sand.Completion);
             Assert.Equal(IslandCatalog.Art[island].SandColour, dusting.SandColour[0].Color);
             Assert.False(game.CanPress("Gem"));
@@ -27,6 +28,10 @@ public sealed class DustingTests
             game.Step();
             Assert.Equal(1, dusting.dusters.Count(brush => brush.IsActive));
             WipingPlayers.Scrub(game, sand, () => dusting.isDustingDone);
+            // A second brush that stamps in the same frame reports once more, and must not ask for the reveal again.
+            sand.EraseAlphaOnViewportPosition(new(0.5f, 0.5f));
+            game.Step();
+            Assert.False(dusting.animator.GetBool("Play"));
             game.LiftFingers();
             Assert.Equal(other.sandSurface.PristineCompletion, other.sandSurface.Completion);
 

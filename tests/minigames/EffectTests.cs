@@ -43,4 +43,18 @@ public sealed class EffectTests : EngineTest
         Assert.Equal(0.1f, water.TextureOffset.X, 0.02f);
         Assert.Equal(-0.9f, water.TextureOffset.Y, 0.02f);
     }
+
+    [Fact]
+    public void AStampEarnsNothingBeforeTheDeviceKnowsAnyIsland()
+    {
+        var stamp = new ObjectShake { view = new IntroView { WimoDevice = new WimoDevice() } };
+        var medal = new SceneObject("Medal");
+        Load(medal.Having(stamp));
+        Step();
+
+        stamp.ShakeDuration(1);
+        Step(2);
+
+        Assert.Equal((false, default), (stamp.isEnabled, medal.Transform.LocalPosition));
+    }
 }

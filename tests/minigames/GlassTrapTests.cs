@@ -100,6 +100,26 @@ public class GlassTrapTests
         Assert.Equal(volume, music.Volume, 0.01f);
     }
 
+    /// <summary>The trap's panel is switched off as the round is built, before its microphone was ever opened.</summary>
+    [Fact]
+    public void TheMusicFadesRatherThanCutsOutAsTheRoundComesIn()
+    {
+        var cuts = 0;
+        using var game = RoundStage.Start(
+            DMGameState.Introduction,
+            island: 4,
+            arrange: game =>
+            {
+                var music = game.See<AudioServices>().GetBGMSource()!;
+                var before = music.Volume;
+                game.Stepped += () =>
+                    (cuts, before) = (cuts + (before > 0.1f && music.Volume == 0 ? 1 : 0), music.Volume);
+            }
+        );
+        game.Wait(3);
+        Assert.Equal(0, cuts);
+    }
+
     [Fact]
     public void TheBlowDetectorHearsOnlyALongBlow()
     {
