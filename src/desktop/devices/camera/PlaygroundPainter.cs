@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wimo.Desktop;
@@ -62,8 +63,11 @@ internal sealed class PlaygroundPainter
     private void PaintPatches()
     {
         using var paint = new SKPaint { IsAntialias = true };
+        // Patches of one colour that follow each other share a path, since the playground is painted again whenever
+        // the camera moves.
         using var builder = new SKPathBuilder();
         var corners = new List<SKPoint>();
+        SKColor? pending = null;
         foreach (var (outline, colour) in Playground.Patches)
         {
             corners.Clear();
@@ -79,7 +83,16 @@ internal sealed class PlaygroundPainter
             }
             if (corners.Count < 3)
                 continue;
-            builder.AddPoly([.. corners], close: true);
+            if (pending is { } earlier && earlier != colour)
+                Fill(earlier);
+            builder.AddPoly(CollectionsMarshal.AsSpan(corners), close: true);
+            pending = colour;
+        }
+        if (pending is { } last)
+            Fill(last);
+
+        void Fill(SKColor colour)
+        {
             using var path = builder.Detach();
             paint.Color = colour;
             canvas.DrawPath(path, paint);
