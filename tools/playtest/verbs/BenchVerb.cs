@@ -84,21 +84,10 @@ internal static class BenchVerb
 
     private static WindowHost Show(Driver game, FrameMeter meter)
     {
-        PaintAhead(game);
         var host = new WindowHost(game.Phone);
         game.Closed += host.Dispose;
         game.Dawdle = SecondsToTakeAScreenIn;
         meter.Watch(game, host);
         return host;
-    }
-
-    /// <summary>
-    /// Paints the drawn playground on another thread, a frame ahead, as the program does: a phone without a window
-    /// paints it in the frame that shows it, so that a playtest sees the same pictures every time.
-    /// </summary>
-    private static void PaintAhead(Driver game)
-    {
-        if (game.World.Devices.Find<ICameraDevice>() is DesktopCamera)
-            game.World.Devices.Add<ICameraDevice>(new DesktopCamera(game.Phone.Options.Camera, isReal: true));
     }
 }
