@@ -43,7 +43,7 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
         try
         {
             var path = Path.Combine(folder, file);
-            var wasJson = IsJson(File.ReadAllBytes(path));
+            var wasJson = Parsed(File.ReadAllBytes(path)) != null;
             var spoilt = Spoil(path, harm);
 
             using (var game = Driver.Start(Driver.Defaults with { DataDirectory = folder }))
@@ -96,43 +96,34 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
     }
 
     /// <summary>The same shape, with a value of another type in every place.</summary>
-    private static string WronglyTyped(byte[] whole)
-    {
-        JToken token;
-        try
-        {
-            token = JToken.Parse(System.Text.Encoding.UTF8.GetString(whole));
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return """{ "what": ["this is not the kind of file that belongs here"] }""";
-        }
-        return Retype(token).ToString();
+    private static string WronglyTyped(byte[] whole) =>
+        Parsed(whole) is { } token
+            ? Retype(token).ToString()
+            : """{ "what": ["this is not the kind of file that belongs here"] }""";
 
-        static JToken Retype(JToken token) =>
-            token switch
-            {
-                JObject value => new JObject(
-                    value.Properties().Select(member => new JProperty(member.Name, Retype(member.Value)))
-                ),
-                JArray value => new JObject(new JProperty("items", value.Count)),
-                JValue { Type: JTokenType.String } => new JValue(7),
-                JValue { Type: JTokenType.Boolean } => new JValue("yes"),
-                JValue { Type: JTokenType.Null } => new JArray(1, 2),
-                _ => new JValue("many"),
-            };
-    }
+    private static JToken Retype(JToken token) =>
+        token switch
+        {
+            JObject value => new JObject(
+                value.Properties().Select(member => new JProperty(member.Name, Retype(member.Value)))
+            ),
+            JArray value => new JObject(new JProperty("items", value.Count)),
+            JValue { Type: JTokenType.String } => new JValue(7),
+            JValue { Type: JTokenType.Boolean } => new JValue("yes"),
+            JValue { Type: JTokenType.Null } => new JArray(1, 2),
+            _ => new JValue("many"),
+        };
 
-    private static bool IsJson(byte[] whole)
+    /// <summary>Null when the file is not JSON.</summary>
+    private static JToken? Parsed(byte[] whole)
     {
         try
         {
-            JToken.Parse(System.Text.Encoding.UTF8.GetString(whole));
-            return true;
+            return JToken.Parse(System.Text.Encoding.UTF8.GetString(whole));
         }
         catch (Newtonsoft.Json.JsonException)
         {
-            return false;
+            return null;
         }
     }
 
