@@ -55,15 +55,18 @@ internal sealed record Request(
         // A web page cannot send this content type to another origin unasked, so none can post here.
         if (Headers["Content-Type"]?.StartsWith("application/json", StringComparison.Ordinal) != true)
             throw new BadRequestException("The content type must be application/json.");
+        JsonNode? body;
         try
         {
-            return JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-                ?? throw new BadRequestException("The body must be a JSON object.");
+            body = JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false });
+            // Texts are read only when used: one with half a surrogate pair would fail later, as it is stored.
+            body?.ToJsonString();
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new BadRequestException("The body is not JSON.");
         }
+        return body as JsonObject ?? throw new BadRequestException("The body must be a JSON object.");
     }
 
     public double Number(string key) => ParseNumber(Query[key], key);

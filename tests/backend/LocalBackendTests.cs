@@ -161,10 +161,14 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
-    public void ABatchThatCannotBeWrittenWholeLeavesNoPartBehind()
+    public async Task ABatchThatCannotBeWrittenWholeLeavesNoPartBehind()
     {
-        var path = Path.Combine(folder, "events.jsonl");
-        var store = new EventStore(path);
+        var broken = EventOf("first").Replace("custom", "\\ud800");
+        var batch = $$"""{"events":[{{EventOf("first")}},{{broken}}]}""";
+        Assert.Equal(400, (await Post("/v1/events-batch", batch, (string)(await SignIn())["idToken"]!)).Status);
+        Assert.False(File.Exists(Path.Combine(folder, "events.jsonl")));
+
+        var store = new EventStore(Path.Combine(folder, "events.jsonl"));
         store.Append([JsonNode.Parse(EventOf("earlier"))!]);
         JsonNode unwritable = new JsonObject { ["attributes"] = JsonValue.Create(new Unwritable()) };
 
