@@ -52,7 +52,7 @@ internal sealed record ServerLimits
     /// <summary>A body that comes slower than this, once the grace is over, ends its connection; so does an answer read slower.</summary>
     public MinDataRate SlowestData { get; init; } = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
 
-    /// <summary>Connections over this are closed at once. The map's tiles are the most that the game asks for together.</summary>
+    /// <summary>Connections over this are closed as soon as they are made.</summary>
     public int Connections { get; init; } = 128;
 }
 
@@ -95,7 +95,7 @@ public sealed class LocalBackend : IDisposable
         using var late = new CancellationTokenSource(StopTime);
         using (ExecutionContext.SuppressFlow())
             Task.Run(() => server.StopAsync(late.Token)).GetAwaiter().GetResult();
-        Task.WaitAll([.. answering.Keys]);
+        Task.WhenAll(answering.Keys).ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
         server.Dispose();
     }
 
@@ -160,7 +160,8 @@ public sealed class LocalBackend : IDisposable
     }
 
     /// <summary>A page that a browser fetched from another name, one that resolves to this machine, is not served.</summary>
-    private bool IsOwnHost(HostString host) => host.Host == "127.0.0.1" && (host.Port ?? port) == port;
+    private bool IsOwnHost(HostString host) =>
+        !host.HasValue || (host.Host == "127.0.0.1" && (host.Port ?? port) == port);
 
     /// <summary>Hands each request that the server has read to the backend.</summary>
     private sealed class Exchanges(Func<HttpContext, Task> answer) : IHttpApplication<HttpContext>
