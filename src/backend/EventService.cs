@@ -9,16 +9,20 @@ namespace Wimo.Backend;
 internal sealed class EventService(EventStore store, SignIn signIn, string exportFolder)
 {
     private const int MaxBatch = 125;
+    private const string ExportPattern = "my-data-*.json";
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    public Reply TakeOne(Request request) => signIn.Accepts(request.Bearer) ? Take([request.Json()]) : Unauthorized;
+    private readonly Lock exporting = new();
+
+    public Reply TakeOne(Request request) =>
+        signIn.UserOf(request.Bearer) is { } user ? Take([request.Json()], user) : Unauthorized;
 
     public Reply TakeBatch(Request request)
     {
-        if (!signIn.Accepts(request.Bearer))
+        if (signIn.UserOf(request.Bearer) is not { } user)
             return Unauthorized;
         return request.Json()["events"] is JsonArray { Count: <= MaxBatch } events
-            ? Take([.. events])
+            ? Take([.. events], user)
             : throw new BadRequestException($"'events' must be a list of at most {MaxBatch}.");
     }
 
@@ -26,28 +30,42 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
     {
         var family = FamilyOf(request);
         var deleted = store.Remove(family.Owns);
-        if (File.Exists(ExportPath(family)))
-            File.Delete(ExportPath(family));
+        lock (exporting)
+            if (File.Exists(ExportPath(family)))
+                File.Delete(ExportPath(family));
         return Reply.Json(new { deleted });
     }
 
-    /// <summary>No mail is sent from here: the family's events are written to a file that the parent can open.</summary>
+    /// <summary>
+    /// No mail is sent from here: the family's events are written to a file that the parent can open. This backend
+    /// serves the one device that it runs on, so the newest export replaces every earlier one.
+    /// </summary>
     public Reply Export(Request request)
     {
         var family = FamilyOf(request);
         var events = store.Find(family.Owns);
         var path = ExportPath(family);
-        Directory.CreateDirectory(exportFolder);
-        File.WriteAllText(path, JsonSerializer.Serialize(new { events }, Indented));
+        lock (exporting)
+        {
+            OwnerOnly.Folder(Path.GetDirectoryName(exportFolder)!);
+            OwnerOnly.Folder(exportFolder);
+            OwnerOnly.Replace(path, JsonSerializer.Serialize(new { events }, Indented));
+            foreach (var older in Directory.GetFiles(exportFolder, ExportPattern).Where(other => other != path))
+                File.Delete(older);
+        }
         return Reply.Json(new { exported = events.Count, file = Path.GetFullPath(path) });
     }
 
     private static Reply Unauthorized => Reply.Error(401, "The bearer token is not valid.");
 
-    private Reply Take(List<JsonNode?> events)
+    /// <summary>Events before the sign-in name no user; any other must name the token's.</summary>
+    private Reply Take(List<JsonNode?> events, string user)
     {
         if (events.Any(item => (item as JsonObject)?["attributes"].Text("type") is null or ""))
             throw new BadRequestException("Every event needs attributes with a type.");
+        // Not 403: the game drops a batch that is answered 400 and sends any other again, forever.
+        if (events.Any(item => item!["attributes"].Text("userId") is not "" and var named && named != user))
+            throw new BadRequestException("An event names another user than the token's.");
         store.Append(events!);
         return Reply.Json(new { accepted = events.Count });
     }
@@ -70,7 +88,7 @@ internal sealed class EventService(EventStore store, SignIn signIn, string expor
     private string ExportPath(Family family)
     {
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(family.DeviceId));
-        return Path.Combine(exportFolder, $"my-data-{Convert.ToHexStringLower(digest)[..12]}.json");
+        return Path.Combine(exportFolder, ExportPattern.Replace("*", Convert.ToHexStringLower(digest)[..12]));
     }
 
     /// <summary>The identifiers by which a family's events are known. An empty one matches nothing.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,18 +9,34 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
 {
     private readonly Lock gate = new();
 
+    /// <summary>Keeps all of the events or, when any of them cannot be written, none.</summary>
     public void Append(IEnumerable<JsonNode> events)
     {
+        var lines = Encoding.UTF8.GetBytes(string.Concat(events.Select(item => item.ToJsonString() + "\n")));
         lock (gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (EndsMidLine())
-                File.AppendAllText(path, "\n");
-            File.AppendAllLines(path, events.Select(item => item.ToJsonString()));
+            OwnerOnly.Folder(Path.GetDirectoryName(path)!);
+            using (var file = OwnerOnly.Open(path, FileMode.OpenOrCreate))
+            {
+                var end = file.Length;
+                try
+                {
+                    // After a kill, the next event must not be lost as the rest of a broken line.
+                    if (EndsMidLine(file))
+                        file.WriteByte((byte)'\n');
+                    file.Write(lines);
+                    file.Flush(flushToDisk: false);
+                }
+                catch
+                {
+                    file.SetLength(end);
+                    throw;
+                }
+            }
             while (new FileInfo(path).Length > maxBytes)
             {
-                var lines = File.ReadAllLines(path);
-                Replace(lines.TakeLast(lines.Length / 2));
+                var kept = File.ReadAllLines(path);
+                Replace(kept.TakeLast(kept.Length / 2));
             }
         }
     }
@@ -43,10 +60,8 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
         }
     }
 
-    /// <summary>After a kill, the next event must not be lost as the rest of a broken line.</summary>
-    private bool EndsMidLine()
+    private static bool EndsMidLine(FileStream file)
     {
-        using var file = File.Open(path, FileMode.OpenOrCreate, FileAccess.Read);
         file.Position = Math.Max(0, file.Length - 1);
         return file.ReadByte() is not (-1 or '\n');
     }
@@ -67,9 +82,6 @@ internal sealed class EventStore(string path, long maxBytes = 4 << 20)
         }
     }
 
-    private void Replace(IEnumerable<string> lines)
-    {
-        File.WriteAllLines(path + ".new", lines);
-        File.Move(path + ".new", path, overwrite: true);
-    }
+    private void Replace(IEnumerable<string> lines) =>
+        OwnerOnly.Replace(path, string.Concat(lines.Select(line => line + "\n")));
 }

@@ -1,5 +1,5 @@
-using System.Net;
 using System.Text.Json;
+using Microsoft.AspNetCore.Http;
 
 namespace Wimo.Backend;
 
@@ -19,21 +19,17 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
 
     public static Reply Error(int status, string error) => Json(new { error }, status);
 
-    public async Task WriteAsync(HttpListenerResponse response, bool withBody, CancellationToken closing)
+    public async Task WriteAsync(HttpResponse response, bool withBody, CancellationToken closing)
     {
         response.StatusCode = Status;
         response.ContentType = ContentType;
-        response.ContentLength64 = Body.Length;
+        response.ContentLength = Body.Length;
         var slices = Duration > TimeSpan.Zero ? PacedSlices : 1;
         for (var slice = 0; withBody && slice < slices; slice++)
         {
             await Task.Delay(Duration / slices, closing);
             var (from, to) = (Body.LongLength * slice / slices, Body.LongLength * (slice + 1) / slices);
-            await response
-                .OutputStream.WriteAsync(Body.AsMemory((int)from..(int)to), closing)
-                .AsTask()
-                .WaitAsync(closing);
+            await response.Body.WriteAsync(Body.AsMemory((int)from..(int)to), closing);
         }
-        response.Close();
     }
 }

@@ -1,8 +1,9 @@
 using System.Collections.Specialized;
 using System.Globalization;
-using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Primitives;
 
 namespace Wimo.Backend;
 
@@ -18,27 +19,35 @@ internal sealed record Request(
     byte[] Body
 )
 {
-    private const int MaxBodyBytes = 1 << 20;
-
     /// <summary>The bearer token, or the empty text.</summary>
     public string Bearer =>
         Headers["Authorization"] is { } value && value.StartsWith("Bearer ", StringComparison.Ordinal)
             ? value[7..]
             : "";
 
-    /// <summary>Gives null when the body is over the limit.</summary>
-    public static async Task<Request?> ReadAsync(HttpListenerRequest source, CancellationToken closing)
+    /// <summary>Gives null when the body is over the server's limit.</summary>
+    public static async Task<Request?> ReadAsync(HttpRequest source, CancellationToken cancel)
     {
         using var body = new MemoryStream();
-        var buffer = new byte[8192];
-        while (await source.InputStream.ReadAsync(buffer, closing).AsTask().WaitAsync(closing) is > 0 and var count)
+        try
         {
-            body.Write(buffer, 0, count);
-            if (body.Length > MaxBodyBytes)
-                return null;
+            await source.Body.CopyToAsync(body, cancel);
         }
-        var path = source.Url!.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        return new Request(source.HttpMethod, path, source.QueryString, source.Headers, body.ToArray());
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return null;
+        }
+        var path = (source.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries);
+        return new Request(source.Method, path, Collect(source.Query), Collect(source.Headers), body.ToArray());
+    }
+
+    private static NameValueCollection Collect(IEnumerable<KeyValuePair<string, StringValues>> pairs)
+    {
+        var collection = new NameValueCollection();
+        foreach (var (key, values) in pairs)
+        foreach (var value in values)
+            collection.Add(key, value);
+        return collection;
     }
 
     public JsonObject Json()
@@ -46,15 +55,18 @@ internal sealed record Request(
         // A web page cannot send this content type to another origin unasked, so none can post here.
         if (Headers["Content-Type"]?.StartsWith("application/json", StringComparison.Ordinal) != true)
             throw new BadRequestException("The content type must be application/json.");
+        JsonNode? body;
         try
         {
-            return JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-                ?? throw new BadRequestException("The body must be a JSON object.");
+            body = JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false });
+            // Texts are read only when used: one with half a surrogate pair would fail later, as it is stored.
+            body?.ToJsonString();
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new BadRequestException("The body is not JSON.");
         }
+        return body as JsonObject ?? throw new BadRequestException("The body must be a JSON object.");
     }
 
     public double Number(string key) => ParseNumber(Query[key], key);

@@ -11,7 +11,18 @@ internal sealed class SignIn(string folder, TimeProvider clock)
     private const string Refresh = "refresh";
     private static readonly TimeSpan IdentityLifetime = TimeSpan.FromHours(1);
 
-    private readonly Lazy<byte[]> secret = new(() => Secrets.LoadOrMake(Path.Combine(folder, "signing.key")));
+    private readonly Lazy<byte[]> secret = new(() =>
+    {
+        try
+        {
+            OwnerOnly.Folder(folder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The key is then kept for this run only.
+        }
+        return Secrets.LoadOrMake(Path.Combine(folder, "signing.key"));
+    });
 
     /// <summary>Gives a fresh identity token: for the user of a valid refresh token, else for a new user.</summary>
     public Reply Answer(Request request)
@@ -30,7 +41,8 @@ internal sealed class SignIn(string folder, TimeProvider clock)
         );
     }
 
-    public bool Accepts(string identityToken) => UserOf(identityToken, Identity) is not null;
+    /// <summary>The user of a genuine identity token that has not expired, or null.</summary>
+    public string? UserOf(string identityToken) => UserOf(identityToken, Identity);
 
     private string Token(string purpose, string userId, DateTimeOffset expiry)
     {
@@ -43,7 +55,9 @@ internal sealed class SignIn(string folder, TimeProvider clock)
         if (token.Split('.') is not [var purpose, var userId, var expiry, var signature] || purpose != wantedPurpose)
             return null;
         var genuine = Secrets.Match(signature, Signature($"{purpose}.{userId}.{expiry}"));
-        return genuine && long.Parse(expiry) > clock.GetUtcNow().ToUnixTimeSeconds() ? userId : null;
+        return genuine && long.TryParse(expiry, out var seconds) && seconds > clock.GetUtcNow().ToUnixTimeSeconds()
+            ? userId
+            : null;
     }
 
     private string Signature(string claims) =>

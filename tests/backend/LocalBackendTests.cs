@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using System.Net.Http.Json;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using SkiaSharp;
@@ -123,6 +125,103 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(SKColor.Parse("#23B5C9"), far.GetPixel(128, 128));
     }
 
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("99999999999999999999999")]
+    [InlineData("")]
+    public async Task AGenuinelySignedTokenWithAnUnreadableExpiryIsRefused(string expiry)
+    {
+        await SignIn();
+        var claims = $"id.somebody.{expiry}";
+        var key = File.ReadAllBytes(Path.Combine(folder, "signing.key"));
+        var token = $"{claims}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(claims)))}";
+
+        var answer = await Post("/v1/events", EventOf("a"), token);
+        Assert.Equal(
+            (401, """{"error":"The bearer token is not valid."}"""),
+            (answer.Status, answer.Body.ToJsonString())
+        );
+    }
+
+    [Fact]
+    public async Task AnEventMayNameOnlyTheTokensUser()
+    {
+        var user = await SignIn();
+        var (token, userId) = ((string)user["idToken"]!, (string)user["userId"]!);
+        var ours = EventOf("ours").Replace("null", $"\"{userId}\"");
+        var theirs = EventOf("ours").Replace("null", "\"somebody\"");
+
+        Assert.Equal(400, (await Post("/v1/events-batch", $$"""{"events":[{{ours}},{{theirs}}]}""", token)).Status);
+        Assert.Equal(400, (await Post("/v1/events", theirs, token)).Status);
+        Assert.False(File.Exists(Path.Combine(folder, "events.jsonl")));
+
+        var batch = $$"""{"events":[{{ours}},{{EventOf("before the sign-in")}}]}""";
+        Assert.Equal(200, (await Post("/v1/events-batch", batch, token)).Status);
+        Assert.Equal($"{ours}\n{EventOf("before the sign-in")}\n", StoredEvents);
+    }
+
+    [Fact]
+    public async Task ABatchThatCannotBeWrittenWholeLeavesNoPartBehind()
+    {
+        var broken = EventOf("first").Replace("custom", "\\ud800");
+        var batch = $$"""{"events":[{{EventOf("first")}},{{broken}}]}""";
+        Assert.Equal(400, (await Post("/v1/events-batch", batch, (string)(await SignIn())["idToken"]!)).Status);
+        Assert.False(File.Exists(Path.Combine(folder, "events.jsonl")));
+
+        var store = new EventStore(Path.Combine(folder, "events.jsonl"));
+        store.Append([JsonNode.Parse(EventOf("earlier"))!]);
+        JsonNode unwritable = new JsonObject { ["attributes"] = JsonValue.Create(new Unwritable()) };
+
+        Assert.ThrowsAny<Exception>(() => store.Append([JsonNode.Parse(EventOf("first"))!, unwritable]));
+        Assert.Equal(EventOf("earlier") + "\n", StoredEvents);
+    }
+
+    [Fact]
+    public async Task OnlyTheNewestExportIsKept()
+    {
+        await Post("/v1/events", EventOf("device1"), (string)(await SignIn())["idToken"]!);
+        var newest = "";
+        foreach (var device in new[] { "device1", "device2", "device3", "device1" })
+        {
+            var request = $$"""{"email":"a@b.c","firebase_anon":"","device_id":"{{device}}"}""";
+            newest = (string)(await Post("/v1/data-access", request)).Body["file"]!;
+        }
+        Assert.Equal([newest], Directory.GetFiles(Path.Combine(folder, "exports")));
+        Assert.Contains("device1", File.ReadAllText(newest));
+    }
+
+    [Fact]
+    public async Task TheBackendsRecordsAreTheUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        backend.Dispose();
+        var own = Path.Combine(folder, "backend");
+        Directory.CreateDirectory(
+            own,
+            UnixFileMode.UserRead
+                | UnixFileMode.UserWrite
+                | UnixFileMode.UserExecute
+                | UnixFileMode.GroupRead
+                | UnixFileMode.GroupExecute
+                | UnixFileMode.OtherRead
+                | UnixFileMode.OtherExecute
+        );
+        backend = new(new BackendOptions(own, () => "{}", own, "1.0.0", "key", "companion") { Clock = clock });
+
+        await Post("/v1/events", EventOf("a"), (string)(await SignIn())["idToken"]!);
+        await Post("/v1/data-access", """{"email":"a@b.c","firebase_anon":"","device_id":"a"}""");
+
+        const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode Record = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(Folder, File.GetUnixFileMode(own));
+        Assert.Equal(Folder, File.GetUnixFileMode(Path.Combine(own, "exports")));
+        var records = Directory.GetFiles(own, "*", SearchOption.AllDirectories);
+        Assert.Equal(3, records.Length);
+        foreach (var record in records)
+            Assert.Equal((record, Record), (record, File.GetUnixFileMode(record)));
+    }
+
     private static string EventOf(string device) =>
         $$$"""{"attributes":{"userId":null,"deviceId":"{{{device}}}","type":"custom"}}""";
 
@@ -139,6 +238,11 @@ public sealed class LocalBackendTests : IDisposable
         request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + bearer);
         using var response = await client.SendAsync(request);
         return ((int)response.StatusCode, (await response.Content.ReadFromJsonAsync<JsonNode>())!);
+    }
+
+    private sealed class Unwritable
+    {
+        public string Type => throw new IOException("The disk is full.");
     }
 
     private sealed class SettableClock : TimeProvider
