@@ -60,6 +60,34 @@ public sealed class HostileContentTests : IDisposable
         Assert.Single(server.To(Bucket + name));
     }
 
+    [Fact]
+    public void AFloodingManifestBringsABoundedShareAndWhatNoManifestNamesGoes()
+    {
+        var flood = new byte[16 << 20];
+        Publish(Later, [.. Enumerable.Range(0, 40).Select(number => ($"flood{number}.txt", flood))]);
+        foreach (var _ in new[] { "fetches", "fetches no more" })
+            using (var game = Start())
+                game.Wait(2);
+        Assert.InRange(StoredBytes(), 0, 32 << 20);
+        Assert.InRange(Enumerable.Range(0, 40).Sum(number => server.To($"{Bucket}flood{number}.txt").Count), 1, 6);
+        Assert.DoesNotContain(Directory.GetFiles(ContentFolder), path => path.EndsWith(".part"));
+
+        // One with too many lines is refused whole; one that names none of the files leaves only what it names.
+        var stored = File.ReadAllText(Path.Combine(ContentFolder, $"manifest_{version}.txt"));
+        Publish(Later.AddDays(1), [.. Enumerable.Range(0, 65).Select(number => ($"many{number}.txt", new byte[1]))]);
+        using (var game = Start())
+            game.Wait(1);
+        Assert.Equal(stored, File.ReadAllText(Path.Combine(ContentFolder, $"manifest_{version}.txt")));
+        File.WriteAllText(Path.Combine(ContentFolder, "left.txt.part"), "cut off by a kill");
+        Publish(Later.AddDays(2), ("kept.txt", "a"u8.ToArray()));
+        using (var game = Start())
+            game.Wait(1);
+        Assert.Equal(
+            [$"kept.txt", $"manifest_{version}.txt"],
+            Directory.GetFiles(ContentFolder).Select(Path.GetFileName).Order()
+        );
+    }
+
     [Theory]
     [InlineData(4096, true)]
     [InlineData(4097, false)]
@@ -78,12 +106,16 @@ public sealed class HostileContentTests : IDisposable
 
     private Driver Start() => Driver.Start(server.Options with { DataDirectory = folder });
 
-    private void Publish(params (string Name, byte[] Bytes)[] files)
+    private long StoredBytes() => Directory.GetFiles(ContentFolder).Sum(path => new FileInfo(path).Length);
+
+    private void Publish(params (string Name, byte[] Bytes)[] files) => Publish(Later, files);
+
+    private void Publish(DateTime stamp, params (string Name, byte[] Bytes)[] files)
     {
         var manifest = new WimoManifest
         {
-            TimeStamp = Later,
-            Lines = [.. files.Select(file => new ManifestLine { FileName = file.Name, TimeStamp = Later })],
+            TimeStamp = stamp,
+            Lines = [.. files.Select(file => new ManifestLine { FileName = file.Name, TimeStamp = stamp })],
         };
         server.Answers(Bucket + $"manifest_{version}.txt", new Answer(200, JsonConvert.SerializeObject(manifest)));
         foreach (var (name, bytes) in files)

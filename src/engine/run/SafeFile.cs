@@ -17,17 +17,24 @@ public static class SafeFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = Create(temporary))
         {
-            // Still empty here; a copy left by an earlier run keeps its old mode unless it is set.
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>An empty file to write, on Unix for the user alone. Makes the folder when it is missing.</summary>
+    public static FileStream Create(string path)
+    {
+        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        // Still empty here; a copy left by an earlier run keeps its old mode unless it is set.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+        return stream;
     }
 
     /// <summary>Makes a folder and those missing above it, on Unix for the user alone.</summary>
