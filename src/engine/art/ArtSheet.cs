@@ -6,7 +6,7 @@ using System.Xml.Linq;
 namespace Wimo.Engine;
 
 /// <summary>One SVG file of sprites and the pieces they share.</summary>
-internal sealed partial class ArtSheet
+internal sealed class ArtSheet
 {
     private const int DeepestNesting = 64;
     private const int MostElements = 50_000;
@@ -87,7 +87,7 @@ internal sealed partial class ArtSheet
         foreach (var attribute in source.Attributes().Where(attribute => IsKept(kind, attribute)))
         {
             var value = palette.Fill(attribute.Value);
-            value = Link().Replace(value, link => Define(link.Groups[1].Value, palette, expansion, depth));
+            value = Link.Replace(value, link => Define(link.Groups[1].Value, palette, expansion, depth));
             expansion.Characters = Bounded(expansion.Characters + value.Length);
             if (attribute.Name.LocalName == "style" && !IsDrawable(value))
                 throw new InvalidDataException($"The sheet {Name} has a style too long or too deep to draw.");
@@ -167,23 +167,17 @@ internal sealed partial class ArtSheet
     }
 
     // Attributes come from downloaded sheets too. A pattern that backtracks takes time with the square of an attribute's
-    // length (a few kilobytes of dashes held the game for minutes), so these run in time linear in it.
+    // length (40 KB of dashes held the game for minutes), so these run in time linear in it.
     private const RegexOptions Linear = RegexOptions.NonBacktracking | RegexOptions.CultureInvariant;
 
-    private static readonly Regex LinkPattern = new(@"url\(\s*([^)\s]*)\s*\)", Linear);
+    private static readonly Regex Link = new(@"url\(\s*([^)\s]*)\s*\)", Linear);
 
-    private static readonly Regex DeclarationPattern = new(@"--([\w-]+)\s*:\s*([^;]+);?", Linear);
+    private static readonly Regex Declaration = new(@"--([\w-]+)\s*:\s*([^;]+);?", Linear);
 
-    private static readonly Regex VariablePattern = new(
+    private static readonly Regex Variable = new(
         @"var\(\s*--([\w-]+)\s*(?:,\s*((?:[^()]|\((?:[^()]|\([^()]*\))*\))*))?\)",
         Linear
     );
-
-    private static Regex Link() => LinkPattern;
-
-    private static Regex Declaration() => DeclarationPattern;
-
-    private static Regex Variable() => VariablePattern;
 
     private sealed class Expansion
     {
@@ -202,7 +196,7 @@ internal sealed partial class ArtSheet
             if (style == null || !style.Contains("--"))
                 return this;
             var (inner, characters) = (new Palette(values), 0);
-            foreach (Match declaration in Declaration().Matches(style))
+            foreach (Match declaration in Declaration.Matches(style))
             {
                 var value = inner.values[declaration.Groups[1].Value] = Fill(declaration.Groups[2].Value.Trim());
                 characters = Bounded(characters + value.Length);
@@ -213,7 +207,7 @@ internal sealed partial class ArtSheet
         public string Fill(string text)
         {
             var characters = 0;
-            return text.Contains("--") ? Variable().Replace(Declaration().Replace(text, ""), ValueOf) : text;
+            return text.Contains("--") ? Variable.Replace(Declaration.Replace(text, ""), ValueOf) : text;
 
             string ValueOf(Match use)
             {
