@@ -98,6 +98,9 @@ public sealed class ARSceneTests
         var shared = Assert.Single(game.Phone.OpenedLinks).LocalPath;
         Assert.EndsWith("ArtifactPhoto.png", shared);
 
+        // The pictures keep the size that the window had when they were taken.
+        game.World.Display.WindowSize = new(1600, 900);
+
         foreach (var file in (string[])[Assert.Single(Album(game)), shared])
         {
             var photo = Texture.Decode(File.ReadAllBytes(file))!;
@@ -106,6 +109,7 @@ public sealed class ARSceneTests
             Assert.Equal(0, Unlike(photo, bare, saveButton));
             Assert.Equal(0, Unlike(photo, bare, Vector2.Zero));
         }
+        game.World.Display.WindowSize = new(960, 540);
 
         game.PlayUntil("ar-RestoredArtifact").WaitUntil(() => game.Shows("stopped drifting"));
         Assert.True(game.Shows("You saved Boulder Bay!"));

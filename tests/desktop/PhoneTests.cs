@@ -48,6 +48,18 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
+    public void ASettingsFileWithoutEndIsReadNoFurtherThanASaneSize()
+    {
+        WriteSettings("{" + new string(' ', 2 << 20) + "}");
+        var files = new[] { Path.Combine(folder, "settings.json"), "/dev/zero" }.Where(File.Exists);
+        foreach (var file in files)
+        {
+            var failure = Assert.Throws<SetupException>(() => Phone.Headless(InFolder with { SettingsFile = file }));
+            Assert.Equal((2, $"The settings file {file} is larger than 1 MiB."), (failure.ExitCode, failure.Message));
+        }
+    }
+
+    [Fact]
     public void OnlyWebAndMailLinksAreOpened()
     {
         using var phone = Phone.Headless();

@@ -35,6 +35,33 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
         Assert.Subset(played.Files.ToHashSet(), PlayedFolder.Expected.ToHashSet());
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void OnUnixTheGamesFilesAndFoldersAreTheUsersAlone()
+    {
+        var modes = played
+            .Files.Where(file => !file.StartsWith("backend/", StringComparison.Ordinal))
+            .SelectMany(file =>
+                Enumerable.Range(0, file.Count(letter => letter == '/') + 1).Select(depth => Ancestor(file, depth))
+            )
+            .Distinct()
+            .ToDictionary(path => path, path => File.GetUnixFileMode(Path.Combine(played.Folder, path)));
+        Assert.Contains("phone-id", modes.Keys);
+        Assert.All(
+            modes,
+            entry =>
+                Assert.Equal(
+                    Directory.Exists(Path.Combine(played.Folder, entry.Key)) ? "700" : "600",
+                    Octal(entry.Value)
+                )
+        );
+
+        // The file itself, and then each folder above it up to the data folder.
+        static string Ancestor(string file, int depth) =>
+            string.Join('/', file.Split('/').SkipLast(depth)) is { Length: > 0 } path ? path : ".";
+        static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8);
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void TheGameStartsOverASpoiltFileAndKeepsWhatItCouldNotRead(string file, Harm harm)
@@ -158,11 +185,13 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
             "backend/signing.key",
         ];
 
-        private readonly string folder = Directory.CreateTempSubdirectory("driftmoor-played-").FullName;
+        private readonly string parent = Directory.CreateTempSubdirectory("driftmoor-played-").FullName;
 
         public PlayedFolder()
         {
-            var options = Driver.Defaults with { DataDirectory = folder };
+            // The game makes the data folder itself.
+            Folder = Path.Combine(parent, "data");
+            var options = Driver.Defaults with { DataDirectory = Folder };
             using (var online = Driver.Start(options))
                 CampaignVerb.PlayIsland(online.PlayUntil("menu-Intro"));
             using (var offline = Driver.Start(options with { Backend = BackendChoice.Off }))
@@ -174,11 +203,13 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
             }
         }
 
+        public string Folder { get; }
+
         /// <summary>The files, by their path inside the folder, with forward slashes.</summary>
         public IEnumerable<string> Files =>
             Directory
-                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-                .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'));
+                .EnumerateFiles(Folder, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(Folder, path).Replace('\\', '/'));
 
         public string CopyTo(string copy)
         {
@@ -186,11 +217,11 @@ public sealed class DamagedFilesTests : IClassFixture<DamagedFilesTests.PlayedFo
             {
                 var to = Path.Combine(copy, file);
                 Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-                File.Copy(Path.Combine(folder, file), to);
+                File.Copy(Path.Combine(Folder, file), to);
             }
             return copy;
         }
 
-        public void Dispose() => Directory.Delete(folder, recursive: true);
+        public void Dispose() => Directory.Delete(parent, recursive: true);
     }
 }

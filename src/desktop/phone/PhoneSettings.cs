@@ -8,6 +8,9 @@ public sealed class PhoneSettings : ISettings
 {
     private const string UsualName = "settings.json";
 
+    /// <summary>Hundreds of times what the shipped files hold together; more is not a file of settings.</summary>
+    private const int LargestFile = 1 << 20;
+
     private readonly Dictionary<string, string?> values = new(StringComparer.OrdinalIgnoreCase);
 
     /// <param name="userFile">Null for the usual file in the data folder, which need not exist.</param>
@@ -34,7 +37,7 @@ public sealed class PhoneSettings : ISettings
     {
         try
         {
-            using var stream = File.OpenRead(file);
+            using var stream = new MemoryStream(ReadAtMost(file, LargestFile));
             foreach (var (key, value) in new ConfigurationBuilder().AddJsonStream(stream).Build().AsEnumerable())
                 if (value is not null)
                     values[key] = value;
@@ -47,5 +50,17 @@ public sealed class PhoneSettings : ISettings
         {
             throw new SetupException($"The settings file {file} cannot be read: {fault.Message}");
         }
+    }
+
+    /// <summary>Reads no further than a byte past the limit, so that a device or a pipe without end cannot fill memory.</summary>
+    private static byte[] ReadAtMost(string file, int limit)
+    {
+        using var stream = File.OpenRead(file);
+        var (bytes, length) = (new byte[limit + 1], 0);
+        for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0; )
+            length += read;
+        if (length > limit)
+            throw new SetupException($"The settings file {file} is larger than {limit >> 20} MiB.");
+        return bytes[..length];
     }
 }

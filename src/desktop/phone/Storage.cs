@@ -14,7 +14,10 @@ public sealed class Storage : IDisposable
         this.isTemporary = isTemporary;
         try
         {
-            Directory.CreateDirectory(PersistentFolder);
+            SafeFile.MakeFolder(PersistentFolder);
+            // The game's own folder holds the family's records: one left open by an earlier version is closed.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(PersistentFolder, SafeFile.OwnerOnlyFolder);
         }
         catch (Exception fault) when (SafeFile.IsFileError(fault))
         {

@@ -6,11 +6,18 @@ using System.Xml.Linq;
 namespace Wimo.Engine;
 
 /// <summary>One SVG file of sprites and the pieces they share.</summary>
-internal sealed partial class ArtSheet
+internal sealed class ArtSheet
 {
     private const int DeepestNesting = 64;
     private const int MostElements = 50_000;
     private const int MostCharacters = 8 << 20;
+
+    /// <summary>
+    /// The drawing library parses a style in time with the square of its length, and recurses into every bracket until
+    /// the stack runs out. What the palettes leave of a shipped style is a few characters long.
+    /// </summary>
+    private const int LongestStyle = 4 << 10;
+    private const int DeepestStyle = 16;
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     /// <summary>Only shapes are drawn, so a sheet can never reach for a file or an address.</summary>
@@ -80,8 +87,10 @@ internal sealed partial class ArtSheet
         foreach (var attribute in source.Attributes().Where(attribute => IsKept(kind, attribute)))
         {
             var value = palette.Fill(attribute.Value);
-            value = Link().Replace(value, link => Define(link.Groups[1].Value, palette, expansion, depth));
+            value = Link.Replace(value, link => Define(link.Groups[1].Value, palette, expansion, depth));
             expansion.Characters = Bounded(expansion.Characters + value.Length);
+            if (attribute.Name.LocalName == "style" && !IsDrawable(value))
+                throw new InvalidDataException($"The sheet {Name} has a style too long or too deep to draw.");
             copy.SetAttributeValue(attribute.Name.LocalName, value);
         }
 
@@ -112,6 +121,22 @@ internal sealed partial class ArtSheet
     private static int Bounded(int characters) =>
         characters <= MostCharacters ? characters : throw new InvalidDataException("A sprite grows without end.");
 
+    private static bool IsDrawable(string style)
+    {
+        var depth = 0;
+        foreach (var letter in style)
+            if (
+                (
+                    depth +=
+                        letter == '(' ? 1
+                        : letter == ')' ? -1
+                        : 0
+                ) > DeepestStyle
+            )
+                return false;
+        return style.Length <= LongestStyle;
+    }
+
     private static bool IsKept(string kind, XAttribute attribute) =>
         attribute.Name.LocalName switch
         {
@@ -141,14 +166,18 @@ internal sealed partial class ArtSheet
         return (sheet, piece);
     }
 
-    [GeneratedRegex(@"url\(\s*([^)\s]*)\s*\)")]
-    private static partial Regex Link();
+    // Attributes come from downloaded sheets too. A pattern that backtracks takes time with the square of an attribute's
+    // length (40 KB of dashes held the game for minutes), so these run in time linear in it.
+    private const RegexOptions Linear = RegexOptions.NonBacktracking | RegexOptions.CultureInvariant;
 
-    [GeneratedRegex(@"--([\w-]+)\s*:\s*([^;]+);?")]
-    private static partial Regex Declaration();
+    private static readonly Regex Link = new(@"url\(\s*([^)\s]*)\s*\)", Linear);
 
-    [GeneratedRegex(@"var\(\s*--([\w-]+)\s*(?:,\s*((?:[^()]|\((?:[^()]|\([^()]*\))*\))*))?\)")]
-    private static partial Regex Variable();
+    private static readonly Regex Declaration = new(@"--([\w-]+)\s*:\s*([^;]+);?", Linear);
+
+    private static readonly Regex Variable = new(
+        @"var\(\s*--([\w-]+)\s*(?:,\s*((?:[^()]|\((?:[^()]|\([^()]*\))*\))*))?\)",
+        Linear
+    );
 
     private sealed class Expansion
     {
@@ -167,7 +196,7 @@ internal sealed partial class ArtSheet
             if (style == null || !style.Contains("--"))
                 return this;
             var (inner, characters) = (new Palette(values), 0);
-            foreach (Match declaration in Declaration().Matches(style))
+            foreach (Match declaration in Declaration.Matches(style))
             {
                 var value = inner.values[declaration.Groups[1].Value] = Fill(declaration.Groups[2].Value.Trim());
                 characters = Bounded(characters + value.Length);
@@ -178,7 +207,7 @@ internal sealed partial class ArtSheet
         public string Fill(string text)
         {
             var characters = 0;
-            return text.Contains("--") ? Variable().Replace(Declaration().Replace(text, ""), ValueOf) : text;
+            return text.Contains("--") ? Variable.Replace(Declaration.Replace(text, ""), ValueOf) : text;
 
             string ValueOf(Match use)
             {

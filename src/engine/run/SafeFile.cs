@@ -5,19 +5,52 @@ namespace Wimo.Engine;
 /// <summary>File writing that a kill or a full disk cannot leave half done.</summary>
 public static class SafeFile
 {
+    /// <summary>The modes, on Unix, of what is made here: for the user alone.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    public const UnixFileMode OwnerOnlyFolder = OwnerOnly | UnixFileMode.UserExecute;
+
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes beside the file, flushes to disk and renames. Makes the folder when it is missing.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes to disk and renames. Makes the folder when it is missing. On Unix only the user
+    /// may read the file, or enter a folder made for it.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = Create(temporary))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>An empty file to write, on Unix for the user alone. Makes the folder when it is missing.</summary>
+    public static FileStream Create(string path)
+    {
+        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        // Still empty here; a copy left by an earlier run keeps its old mode unless it is set.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+        return stream;
+    }
+
+    /// <summary>Makes a folder and those missing above it, on Unix for the user alone.</summary>
+    public static void MakeFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        // The mode given to the call reaches only the last folder that it makes.
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        while (missing.TryPop(out var folder))
+            Directory.CreateDirectory(folder, OwnerOnlyFolder);
     }
 
     public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));

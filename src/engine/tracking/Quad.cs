@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Wimo.Engine;
 
 /// <summary>The corners of a square seen in perspective, clockwise in a picture whose y points down.</summary>
@@ -5,6 +7,13 @@ public readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
     /// <summary>The same corners, starting from the next one.</summary>
     public Quad Turned => new(B, C, D, A);
+
+    /// <summary>Prints the corners alone: <see cref="Turned"/> would print its own turned corners, and so on without end.</summary>
+    private bool PrintMembers(StringBuilder text)
+    {
+        text.Append($"A = {A}, B = {B}, C = {C}, D = {D}");
+        return true;
+    }
 
     /// <summary>From the unit square, with A at (0, 0) and B at (1, 0), to the picture.</summary>
     public Homography Mapping()

@@ -93,14 +93,22 @@ public static class ARVisit
             throw game.Failure("The map is not upright");
     }
 
-    /// <summary>The share of pixels around a design point in which two pictures of the screen differ.</summary>
+    /// <summary>
+    /// The share of pixels around a design point in which two pictures of the screen differ. The window may have changed
+    /// its size between the two and since, so the point is found in the first picture's own pixels, and the other
+    /// picture is read at the same place in its own.
+    /// </summary>
     public static double Unlike(Texture one, Texture other, Vector2 point)
     {
-        var centre = Display.Current.FromDesign(point);
+        var design = Display.Current.DesignSize;
+        var centre =
+            new Vector2(one.Width, one.Height) / 2
+            + point * (MathF.Max(one.Width, one.Height) / MathF.Max(design.X, design.Y));
         return (
             from x in Enumerable.Range((int)centre.X - 30, 60)
             from y in Enumerable.Range((int)centre.Y - 30, 60)
-            select Differ(one[x, y], other[x, y]) ? 1 : 0
+            where x >= 0 && y >= 0 && x < one.Width && y < one.Height
+            select Differ(one[x, y], other[x * other.Width / one.Width, y * other.Height / one.Height]) ? 1 : 0
         ).Average();
     }
 

@@ -18,6 +18,9 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
     private const int MostBytes = 8 << 20;
     private const int DeepestMarkup = 64;
 
+    /// <summary>Ten times the longest shipped text: a label lays out a longer one for seconds in every frame.</summary>
+    private const int LongestText = 4 << 10;
+
     /// <summary>Reads and checks all of it, which is too slow for the main thread.</summary>
     /// <exception cref="Exception">Whatever is wrong with the file.</exception>
     public static ContentBundle Open(string path, ArtLibrary builtInArt)
@@ -31,7 +34,10 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
         var texts = new LocalizationObject();
         if (description.RootElement.TryGetProperty("texts", out var table))
             foreach (var entry in table.EnumerateObject())
-                texts.localizations[entry.Name] = LocalizationStrings.Read(entry.Value);
+                if (
+                    (texts.localizations[entry.Name] = LocalizationStrings.Read(entry.Value)).strings.Values.Any(IsLong)
+                )
+                    throw new InvalidDataException("A text of the bundle is too long for a label.");
 
         // Sheets see only one another: the built-in art fills in whole sprites, and lends them no pieces.
         var art = new ArtLibrary(sheet => files.GetValueOrDefault(ArtFolder + sheet + SheetExtension), builtInArt);
@@ -41,6 +47,8 @@ internal sealed record ContentBundle(string Scene, ArtLibrary Art, LocalizationO
             art.Check(name[ArtFolder.Length..^SheetExtension.Length]);
         return new ContentBundle(description.RootElement.GetProperty("scene").GetString() ?? "", art, texts);
     }
+
+    private static bool IsLong(string text) => text.Length > LongestText;
 
     private static Dictionary<string, string> Unpack(string path)
     {
