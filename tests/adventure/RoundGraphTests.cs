@@ -34,10 +34,11 @@ public sealed class RoundGraphTests
     {
         using var game = RoundStage.Start(DMGameState.TrapFinished);
         var panels = game.See<DriftmoorGameView>().statesToWimoCanvasGroups;
-        var (left, entered) = (panels["TrapFinished"], panels["ArtifactFound"]);
+        var left = panels["TrapFinished"];
         game.Wait(2);
 
         After(game, RoundParameter.Next);
+        var entered = panels["ArtifactFound"];
         Assert.Equal((1, false), (left.canvasGroup.Alpha, left.canvasGroup.Interactable));
         Assert.Equal((0, true), (entered.canvasGroup.Alpha, entered.canvasGroup.Interactable));
 
