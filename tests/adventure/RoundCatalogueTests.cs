@@ -7,8 +7,9 @@ namespace Wimo.Tests;
 public sealed class RoundCatalogueTests
 {
     [Fact]
-    public void EveryStateMinigameAndTrapHasItsRowAndEveryIslandOneTrap()
+    public void EveryStateMinigameAndTrapHasItsRowAndItsPlayerAndEveryIslandOneTrap()
     {
+        Assert.DoesNotContain(RoundCatalogue.Rows, row => !Driver.Players.ContainsKey($"game-{row.State}"));
         Assert.Equal(
             Enum.GetValues<DMGameState>().Order(),
             RoundCatalogue.Rows.Select(row => row.State).Order()
