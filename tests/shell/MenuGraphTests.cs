@@ -44,6 +44,31 @@ public sealed class MenuGraphTests
         Assert.Empty(dead);
     }
 
+    [Fact]
+    public void EveryViewOfEveryScreenHasItsMediator()
+    {
+        using var game = Driver.Start(prepare: TitleScreens.Returning()).PlayUntil("menu-Intro");
+        var unpaired = new List<string>();
+        foreach (var name in SceneNames().Except([WimoScene.Start]))
+        {
+            game.World.Scenes.Load(name, LoadMode.Additive);
+            game.World.Scenes.FinishOperations();
+            unpaired.AddRange(game.World.Faults.Where(fault => fault.Contains("has no mediator bound")));
+            game.World.ForgetFaults();
+            game.World.Scenes.Unload(name);
+            game.World.Scenes.FinishOperations();
+            game.World.ForgetFaults();
+        }
+        Assert.Empty(unpaired);
+    }
+
+    private static IEnumerable<string> SceneNames() =>
+        typeof(MenuGraph)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(method => method.GetCustomAttribute<SceneAttribute>()?.Name)
+            .OfType<string>();
+
     /// <summary>Every scene of the game, built but not loaded, with the panels that they hold.</summary>
     internal static List<SceneObject> BuildEveryScene()
     {
