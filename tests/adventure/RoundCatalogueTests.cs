@@ -10,10 +10,7 @@ public sealed class RoundCatalogueTests
     public void EveryStateMinigameAndTrapHasItsRowAndItsPlayerAndEveryIslandOneTrap()
     {
         Assert.DoesNotContain(RoundCatalogue.Rows, row => !Driver.Players.ContainsKey($"game-{row.State}"));
-        Assert.Equal(
-            Enum.GetValues<DMGameState>().Order(),
-            RoundCatalogue.Rows.Select(row => row.State).Order()
-        );
+        Assert.Equal(Enum.GetValues<DMGameState>().Order(), RoundCatalogue.Rows.Select(row => row.State).Order());
         Assert.Equal(
             Enum.GetValues<Minigames>(),
             RoundCatalogue.Minigames.Select(row => row.Minigame!.Value).Distinct().Order()
@@ -33,7 +30,10 @@ public sealed class RoundCatalogueTests
         foreach (var island in (int[])[0, 1])
         {
             using var game = RoundStage.Start(DMGameState.EquipmentInstruction, island);
-            var (round, panels) = (game.Round().GameStateAnimator, game.See<DriftmoorGameView>().statesToWimoCanvasGroups);
+            var (round, panels) = (
+                game.Round().GameStateAnimator,
+                game.See<DriftmoorGameView>().statesToWimoCanvasGroups
+            );
             foreach (var id in Enum.GetValues<Minigames>())
             {
                 round.SetInteger(RoundParameter.MinigameID, (int)id);
@@ -73,7 +73,10 @@ public sealed class RoundCatalogueTests
         var layer = panels[$"{DMGameState.Trap}"].Object.Parent!;
         Assert.Equal(
             RoundCatalogue.Rows.Select(row => $"{row.State}").Where(panels.ContainsKey),
-            layer.SelfAndDescendants(includeInactive: true).Where(each => each.Parent == layer).Select(each => each.Name)
+            layer
+                .SelfAndDescendants(includeInactive: true)
+                .Where(each => each.Parent == layer)
+                .Select(each => each.Name)
         );
     }
 

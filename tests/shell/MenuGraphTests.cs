@@ -12,7 +12,10 @@ public sealed class MenuGraphTests
     };
 
     /// <summary>Buttons in a layout of their screen that a state does not show: the split popup has no "two players".</summary>
-    private static readonly HashSet<(string State, string Trigger)> NotShown = [("ProfileSplit", MenuStateTrigger.ProfileSelectionSplit)];
+    private static readonly HashSet<(string State, string Trigger)> NotShown =
+    [
+        ("ProfileSplit", MenuStateTrigger.ProfileSelectionSplit),
+    ];
 
     [Fact]
     public void EveryButtonAndTheBackKeyLeadSomewhereFromEachStateThatShowsTheirScreen()
@@ -27,7 +30,9 @@ public sealed class MenuGraphTests
                 continue;
             var screen =
                 screens.FirstOrDefault(each => each.Parent == null && each.Name == menuState.SceneName)
-                ?? screens.First(each => each.Name == menuState.SceneName && each.Find<BaseObjectMenuStateView>() != null);
+                ?? screens.First(each =>
+                    each.Name == menuState.SceneName && each.Find<BaseObjectMenuStateView>() != null
+                );
             var buttons = Buttons(screen, screens).ToList();
             var triggers = buttons.Select(button => button.MenuStateTriggerString).ToHashSet();
             // A popup or panel, and a screen with a back button, answer the back key as well.
@@ -38,7 +43,9 @@ public sealed class MenuGraphTests
                 var given = ShownOnlyWhen.TryGetValue((screen.Name, trigger), out var shown) ? shown : null;
                 foreach (var bools in Assignments(state, trigger, given))
                     if (Leads(state, trigger, bools) == null)
-                        dead.Add($"{state} {trigger} [{string.Join(' ', bools.Where(b => b.Value).Select(b => b.Key))}]");
+                        dead.Add(
+                            $"{state} {trigger} [{string.Join(' ', bools.Where(b => b.Value).Select(b => b.Key))}]"
+                        );
             }
         }
         Assert.Empty(dead);

@@ -23,7 +23,13 @@ public static class RoundCatalogue
         Game(MinigameId.MACHETEGAME, DMGameState.Minigame_MacheteClearing, MacheteClearingPanel.Build),
         Game(MinigameId.GREMLINGAME, DMGameState.GremlinAttack, GremlinAttackPanel.Build),
         Game(MinigameId.DUSTINGGAME, DMGameState.Minigame_InscriptionDusting, DustingPanel.Build),
-        Game(MinigameId.GREMLINGAME, DMGameState.Minigame_GremlinSwat, GremlinSwatPanel.Build, canFail: true, RoundParameter.Swat),
+        Game(
+            MinigameId.GREMLINGAME,
+            DMGameState.Minigame_GremlinSwat,
+            GremlinSwatPanel.Build,
+            canFail: true,
+            RoundParameter.Swat
+        ),
         Screen(DMGameState.Trap, TrapIntroPanel.Build),
         TrapOf(3, TrapType.ice, DMGameState.Trap_Ice, TrapIcePanel.Build),
         TrapOf(0, TrapType.shield, DMGameState.Trap_Shield, TrapShieldPanel.Build),
@@ -61,7 +67,13 @@ public static class RoundCatalogue
         Func<DriftmoorGameController, SceneObject> panel,
         bool canFail = false,
         string? onlyWhen = null
-    ) => new(state, panel) { Minigame = id, CanFail = canFail, OnlyWhen = onlyWhen };
+    ) =>
+        new(state, panel)
+        {
+            Minigame = id,
+            CanFail = canFail,
+            OnlyWhen = onlyWhen,
+        };
 
     private static RoundRow TrapOf(
         int island,
