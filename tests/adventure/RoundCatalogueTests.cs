@@ -54,6 +54,7 @@ public sealed class RoundCatalogueTests
                 game.JumpTo(entered);
                 Assert.Equal(DMGameState.EquipmentInstruction, After(game, RoundParameter.Next));
             }
+            Assert.Equal(DMGameState.ArtifactFound, After(game, RoundParameter.EndMiniGame));
         }
         Assert.Equal(RoundCatalogue.Minigames.Select(row => row.State).Order(), reached.Order());
     }

@@ -1,34 +1,8 @@
-using static WimoFramework.WimoGame.DMGameState;
-
 namespace Wimo.Tests;
 
 /// <summary>Where a round's triggers lead, and how its panels follow.</summary>
 public sealed class RoundGraphTests
 {
-    [Theory]
-    [InlineData(2, Minigame_GremlinSwat)]
-    [InlineData(1, DMGameState.GremlinAttack)]
-    public void EachIdLeadsToItsMinigameAndTheGremlinGameGoesByTheIsland(int island, DMGameState gremlinGame)
-    {
-        using var game = RoundStage.Start(EquipmentInstruction, island);
-        var round = game.Round().GameStateAnimator;
-        DMGameState[] byId =
-        [
-            gremlinGame,
-            Minigame_MacheteClearing,
-            Minigame_TeamSwitchPull,
-            Minigame_InscriptionDusting,
-            Minigame_GearTurn,
-        ];
-        foreach (var (id, minigame) in byId.Index())
-        {
-            round.SetInteger(RoundParameter.MinigameID, id);
-            Assert.Equal($"game-{minigame}", After(game, RoundParameter.Next));
-            Assert.Equal("game-EquipmentInstruction", After(game, RoundParameter.Next));
-        }
-        Assert.Equal("game-ArtifactFound", After(game, RoundParameter.EndMiniGame));
-    }
-
     [Fact]
     public void ALeftPanelTakesNoPressesAtOnceAndIsPutAwayAfterItsFade()
     {
