@@ -67,8 +67,13 @@ public sealed class ARBaseTests
         {
             base.BindViews();
             Mediators.Bind<Screen, ScreenMediator>();
+
+            // The AR scene's own view stands in for the screen that the step opens, and is told by hand.
+            Mediators.Bind<ARSceneGameView, StandInMediator>();
         }
     }
+
+    private sealed class StandInMediator : Mediator;
 
     private sealed class Screen : ARBaseView;
 

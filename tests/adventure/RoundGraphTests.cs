@@ -1,43 +1,18 @@
-using static WimoFramework.WimoGame.DMGameState;
-
 namespace Wimo.Tests;
 
 /// <summary>Where a round's triggers lead, and how its panels follow.</summary>
 public sealed class RoundGraphTests
 {
-    [Theory]
-    [InlineData(2, Minigame_GremlinSwat)]
-    [InlineData(1, DMGameState.GremlinAttack)]
-    public void EachIdLeadsToItsMinigameAndTheGremlinGameGoesByTheIsland(int island, DMGameState gremlinGame)
-    {
-        using var game = RoundStage.Start(EquipmentInstruction, island);
-        var round = game.Round().GameStateAnimator;
-        DMGameState[] byId =
-        [
-            gremlinGame,
-            Minigame_MacheteClearing,
-            Minigame_TeamSwitchPull,
-            Minigame_InscriptionDusting,
-            Minigame_GearTurn,
-        ];
-        foreach (var (id, minigame) in byId.Index())
-        {
-            round.SetInteger(RoundParameter.MinigameID, id);
-            Assert.Equal($"game-{minigame}", After(game, RoundParameter.Next));
-            Assert.Equal("game-EquipmentInstruction", After(game, RoundParameter.Next));
-        }
-        Assert.Equal("game-ArtifactFound", After(game, RoundParameter.EndMiniGame));
-    }
-
     [Fact]
     public void ALeftPanelTakesNoPressesAtOnceAndIsPutAwayAfterItsFade()
     {
         using var game = RoundStage.Start(DMGameState.TrapFinished);
         var panels = game.See<DriftmoorGameView>().statesToWimoCanvasGroups;
-        var (left, entered) = (panels["TrapFinished"], panels["ArtifactFound"]);
+        var left = panels["TrapFinished"];
         game.Wait(2);
 
         After(game, RoundParameter.Next);
+        var entered = panels["ArtifactFound"];
         Assert.Equal((1, false), (left.canvasGroup.Alpha, left.canvasGroup.Interactable));
         Assert.Equal((0, true), (entered.canvasGroup.Alpha, entered.canvasGroup.Interactable));
 

@@ -66,12 +66,18 @@ public sealed class RoundTests
     }
 
     [Theory]
-    [InlineData(0, new[] { 0, 1, 2, 3, 4 })]
-    [InlineData(3, new[] { 0, 1, 3, 4 })]
-    public void EveryMinigameIsDrawnOnceBeforeAnyRepeats(int island, int[] ids)
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EveryMinigameIsDrawnOnceBeforeAnyRepeatsAndTheThirdIslandHasNoSwitches(int island)
     {
         using var game = RoundStage.Start(DMGameState.Introduction, island);
         var round = game.Round();
+        int[] ids =
+        [
+            .. Enum.GetValues<DriftmoorGameController.Minigames>()
+                .Where(id => island != 3 || id != DriftmoorGameController.Minigames.SWITCHPULLGAME)
+                .Select(id => (int)id),
+        ];
 
         for (var filling = 0; filling < 3; filling++)
             Assert.Equal(ids, ids.Select(_ => DrawMinigame()).ToList().Order());

@@ -31,7 +31,7 @@ public sealed class ContextTests : EngineTest
     }
 
     [Fact]
-    public void A_view_gets_the_mediator_of_the_context_above_it_until_it_is_destroyed()
+    public void A_view_gets_the_mediator_of_the_context_above_it_until_it_is_destroyed_and_one_without_is_a_fault()
     {
         var context = NewContext();
         context.Injector.Bind<List<string>>().ToValue(Calls);
@@ -39,6 +39,9 @@ public sealed class ContextTests : EngineTest
 
         context.ContextView.Object.Spawn(new SceneObject("mast").Having(new Flag()));
         Assert.Equal("mast raised", Heard());
+        context.ContextView.Object.Spawn(new SceneObject("keel").Having(new Pennant()));
+        Assert.Contains("Pennant on /keel has no mediator bound.", Assert.Single(World.Faults));
+        World.ForgetFaults();
         context.ContextView.Object.DestroyNow();
         Assert.Equal("lowered", Heard());
     }
@@ -53,6 +56,8 @@ public sealed class ContextTests : EngineTest
     private sealed class Greet : Signal<string>;
 
     private sealed class Flag : View;
+
+    private sealed class Pennant : View;
 
     private sealed class Say : Command
     {

@@ -68,11 +68,15 @@ public sealed class MenuNavigationTests : IDisposable
         "Quickplay",
         "Next:EquipmentSelect Details:ExtendedEquipmentSelect Back:EquipmentSelect Yes:Game Relic:PombleMinigame Next:Game"
     )]
+    [InlineData("Quickplay", "Next:EquipmentSelect No:FewEquipment Next:Game")]
+    [InlineData("Quickplay", "Next:EquipmentSelect Back:Intro")]
+    [InlineData("Quickplay+ShowInactive", "Next:Inactive Next:EquipmentSelect Back:Intro")]
     [InlineData(
         "FromSettings",
         "Settings:Settings HowTo:Tutorial Next:Settings Privacy:PrivacyStatement Back:Settings Back:Intro"
     )]
     [InlineData("ARFromRelic", "Relic:Relic Next:ARScene Rating:Rating Next:Relic Back:Intro")]
+    [InlineData("ARFromRelic", "Relic:Relic Next:ARScene Back:Relic")]
     [InlineData("", "Details:DLCSceneSelect Details:DLCAbout Back:DLCSceneSelect Yes:DLCDownload Next:DLCSceneSelect")]
     [InlineData(
         "",
@@ -80,7 +84,8 @@ public sealed class MenuNavigationTests : IDisposable
     )]
     public void ARouteCanBeWalkedByItsButtons(string condition, string route)
     {
-        Menu.SetBool(condition, true);
+        foreach (var each in condition.Split('+'))
+            Menu.SetBool(each, true);
         foreach (var step in route.Split(' ').Select(step => step.Split(':')))
             Go(step[0], step[1]);
     }

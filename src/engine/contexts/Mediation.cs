@@ -2,19 +2,28 @@ namespace Wimo.Engine;
 
 /// <summary>
 /// A component that its context injects and pairs with a mediator. That happens when everything that wakes with it has
-/// woken, and before it is enabled.
+/// woken, and before it is enabled. A view within a context that pairs it with no mediator is a fault, unless it
+/// wants only to be injected.
 /// </summary>
 public abstract class View : Component
 {
+    /// <summary>False for a view that needs nothing from a mediator.</summary>
+    protected virtual bool Mediated => true;
+
     internal override void Woken()
     {
-        var context = Object.FindInParents<ContextView>()?.Context ?? Context.First;
+        var own = Object.FindInParents<ContextView>()?.Context;
+        var context = own ?? Context.First;
         if (context == null)
             return;
         context.Injector.Inject(this);
         var mediator = context.Mediators.MakeFor(GetType()) ?? Context.First?.Mediators.MakeFor(GetType());
         if (mediator == null)
+        {
+            if (own != null && Mediated)
+                throw new InvalidOperationException($"{GetType().Name} on {Object.Path} has no mediator bound.");
             return;
+        }
         context.Injector.Inject(mediator, [(GetType(), this)]);
         Object.Add(mediator).Register();
     }

@@ -19,7 +19,7 @@ public sealed partial class Driver
     private const float LongestState = 60;
     private const float PosingSeconds = 1.3f;
 
-    private static readonly Dictionary<string, Action<Driver>> Players = (
+    internal static readonly Dictionary<string, Action<Driver>> Players = (
         from method in Marked.Methods<PlaysAttribute>()
         from state in method.GetCustomAttribute<PlaysAttribute>()!.States
         select (state, method.CreateDelegate<Action<Driver>>())

@@ -1,5 +1,3 @@
-using static WimoFramework.WimoGame.DMGameState;
-
 namespace Wimo.Playtest;
 
 /// <summary>Reaches a state of a round as a family does: from a save in which its island is next, by playing.</summary>
@@ -8,21 +6,9 @@ public static class Journey
     /// <summary>A round draws three of five minigames, so this many all but never miss one.</summary>
     private const int MostRounds = 20;
 
-    private static readonly DMGameState[] TrapOfEachIsland =
-    [
-        Trap_Shield,
-        Trap_Hot,
-        Trap_Balance,
-        Trap_Ice,
-        Trap_GlassBreaking,
-        Trap_SlimeCleaning,
-        Trap_ReleaseForm,
-        Trap_SeaweedSlashing,
-    ];
-
     /// <summary>The first island whose round can come to a state.</summary>
     public static int IslandOf(DMGameState state) =>
-        state == DMGameState.GremlinAttack ? 1 : Math.Max(0, Array.IndexOf(TrapOfEachIsland, state));
+        state == DMGameState.GremlinAttack ? 1 : RoundCatalogue.Of(state).Island ?? 0;
 
     /// <summary>A fresh game that has just entered a state, and is photographed from here on.</summary>
     /// <param name="parent">Whom the grown-up chooses, beside Nuna.</param>

@@ -14,16 +14,9 @@ public static class Outcomes
     public static void Minigames(Tour tour)
     {
         foreach (
-            var (state, island) in (ReadOnlySpan<(DMGameState, int)>)
-                [
-                    (Minigame_GremlinSwat, 0),
-                    (DMGameState.GremlinAttack, 1),
-                    (Minigame_GearTurn, 0),
-                    (Minigame_TeamSwitchPull, 0),
-                    (Minigame_MacheteClearing, 0),
-                    (Minigame_InscriptionDusting, 0),
-                    (Minigame_InscriptionDusting, InscriptionDusting.StatueIsland),
-                ]
+            var (state, island) in RoundCatalogue
+                .Minigames.Select(row => (row.State, Journey.IslandOf(row.State)))
+                .Append((Minigame_InscriptionDusting, InscriptionDusting.StatueIsland))
         )
         {
             using var game = Reach(tour, $"game-{state}", island);
@@ -40,9 +33,7 @@ public static class Outcomes
     public static void Traps(Tour tour)
     {
         // Each island has its own trap.
-        var traps = Enum.GetValues<DMGameState>()
-            .Where(state => state.ToString().StartsWith("Trap_", StringComparison.Ordinal))
-            .OrderBy(Journey.IslandOf);
+        var traps = RoundCatalogue.Traps.OrderBy(row => row.Island).Select(row => row.State);
         foreach (var trap in traps)
         {
             using var game = Reach(tour, $"game-{trap}", Journey.IslandOf(trap));

@@ -6,6 +6,8 @@ internal sealed class ChosenPair(Image parent, Image child, bool busts) : View
     [Inject]
     public WimoDeviceSession Session { get; set; } = null!;
 
+    protected override bool Mediated => false;
+
     /// <summary>The ship with the pair aboard, standing on its water line.</summary>
     public static SceneObject Ship(float width)
     {

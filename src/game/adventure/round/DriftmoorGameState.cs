@@ -11,6 +11,17 @@ public sealed class DriftmoorGameState(DMGameState state)
 
     public override string currentState => DriftmoorGameStates.GameStates[(int)state];
 
+    /// <summary>The states that the graph can go to from here.</summary>
+    internal List<DMGameState> Ahead { get; } = [];
+
+    public override void OnStateEnter(Animator animator)
+    {
+        var panels = animator.Object.Get<DriftmoorGameView>().panels;
+        panels.Build(state);
+        base.OnStateEnter(animator);
+        panels.BuildAhead(Ahead);
+    }
+
     public override void OnStateExit(Animator animator)
     {
         if (BoatTrasiton && currentCanvasGroup != null)

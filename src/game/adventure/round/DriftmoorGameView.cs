@@ -5,6 +5,7 @@ public sealed class DriftmoorGameView : GameView<DriftmoorCanvasGroup, Driftmoor
 {
     public ActivateBoatTransitionPano activateBoatTrasitionPano = null!;
     public ResumeTransitionPano resumeTransitionPano = null!;
+    internal RoundPanels panels = null!;
 
     public override string GameId => "Tollerwick";
 }

@@ -15,6 +15,7 @@ internal static class GameScene
             activityTracker = new LMVTracker(),
         };
         var view = new DriftmoorGameView { controller = controller, animator = round };
+        view.panels = new RoundPanels(controller, view);
         var screen = Surface(WimoScene.Game, Layers.Screen)
             .Having(WimoMenuContextView.For<DriftmoorGameContext>(), view, round, controller)
             .With(
@@ -23,7 +24,7 @@ internal static class GameScene
                 Group("Camera").Having(controller.gameCamera),
                 Group("Activity").Having(controller.fitnessPanelGameplayView, controller.activityTracker),
                 GameBackground.Build(controller),
-                Layer("States", RoundPanels.Build(controller)),
+                Layer("States").Having(view.panels),
                 Cheer(controller),
                 Layer("Progress", ProgressMeterPanel.Build(controller))
                     .Having(new CanvasGroup { Alpha = 0 }, new MeterVisibility(view)),

@@ -1,74 +1,63 @@
 using static WimoFramework.WimoGame.DMGameState;
-using Minigames = WimoFramework.WimoGame.DriftmoorGameController.Minigames;
 using Parameter = WimoFramework.WimoGame.RoundParameter;
-using TrapType = WimoFramework.WimoGame.Trap.TrapType;
 
 namespace WimoFramework.WimoGame;
 
 /// <summary>The way through a round: equipment and minigames in turn, then the island's trap, then its artifact.</summary>
 public static class RoundGraph
 {
-    private static readonly (Minigames Id, DMGameState State)[] Games =
-    [
-        (Minigames.GREMLINGAME, DMGameState.GremlinAttack),
-        (Minigames.MACHETEGAME, Minigame_MacheteClearing),
-        (Minigames.SWITCHPULLGAME, Minigame_TeamSwitchPull),
-        (Minigames.DUSTINGGAME, Minigame_InscriptionDusting),
-        (Minigames.GEARTURNGAME, Minigame_GearTurn),
-    ];
-
-    private static readonly (TrapType Id, DMGameState State)[] Traps =
-    [
-        (TrapType.ice, Trap_Ice),
-        (TrapType.balance, Trap_Balance),
-        (TrapType.hot, Trap_Hot),
-        (TrapType.shield, Trap_Shield),
-        (TrapType.glass, Trap_GlassBreaking),
-        (TrapType.slime, Trap_SlimeCleaning),
-        (TrapType.release, Trap_ReleaseForm),
-        (TrapType.seaweed, Trap_SeaweedSlashing),
-    ];
-
     public static AnimatorGraph Build()
     {
         var graph = new AnimatorGraph();
-        var states = Enum.GetValues<DMGameState>()
+        var steps = Enum.GetValues<DMGameState>()
             .ToDictionary(
                 state => state,
-                state =>
-                    graph.State(
-                        $"{state}",
-                        new DriftmoorGameState(state) { BoatTrasiton = state == DMGameState.Introduction }
-                    )
+                state => new DriftmoorGameState(state) { BoatTrasiton = state == DMGameState.Introduction }
             );
-        Transition Next(DMGameState from) => graph.From(states[from]).On(Parameter.Next);
-        var (instruction, swat, trap) = (
-            states[EquipmentInstruction],
-            states[Minigame_GremlinSwat],
-            states[DMGameState.Trap]
-        );
+        var states = steps.ToDictionary(step => step.Key, step => graph.State($"{step.Key}", step.Value));
 
-        Next(DMGameState.Introduction).To(states[DMGameState.IslandPano]);
-        Next(DMGameState.IslandPano).To(instruction);
-        graph.From(instruction, swat, states[Minigame_TeamSwitchPull]).On(Parameter.Trap).To(trap);
-
-        Next(EquipmentInstruction).When(Parameter.MinigameID, (int)Minigames.GREMLINGAME).When(Parameter.Swat).To(swat);
-        Next(Minigame_GremlinSwat).To(instruction);
-        foreach (var (id, game) in Games)
+        // Each state knows what may follow it, so that those panels can be built before they are needed.
+        void Way(Transition way, DMGameState to, params DMGameState[] from)
         {
-            Next(EquipmentInstruction).When(Parameter.MinigameID, (int)id).To(states[game]);
-            Next(game).To(instruction);
+            way.To(states[to]);
+            foreach (var source in from)
+                steps[source].Ahead.Add(to);
+        }
+        void Next(DMGameState from, DMGameState to, Func<Transition, Transition>? only = null) =>
+            Way((only ?? (way => way))(graph.From(states[from]).On(Parameter.Next)), to, from);
+
+        Next(DMGameState.Introduction, DMGameState.IslandPano);
+        Next(DMGameState.IslandPano, EquipmentInstruction);
+        DMGameState[] springing =
+        [
+            EquipmentInstruction,
+            .. RoundCatalogue.Minigames.Where(row => row.CanFail).Select(row => row.State),
+        ];
+        Way(graph.From([.. springing.Select(state => states[state])]).On(Parameter.Trap), DMGameState.Trap, springing);
+
+        // A minigame that shares its id with another is tried first, under its bool.
+        foreach (var row in RoundCatalogue.Minigames.OrderBy(row => row.OnlyWhen == null))
+        {
+            Next(
+                EquipmentInstruction,
+                row.State,
+                way =>
+                    row.OnlyWhen is { } flag
+                        ? way.When(Parameter.MinigameID, (int)row.Minigame!).When(flag)
+                        : way.When(Parameter.MinigameID, (int)row.Minigame!)
+            );
+            Next(row.State, EquipmentInstruction);
         }
 
-        foreach (var (id, state) in Traps)
+        foreach (var row in RoundCatalogue.Traps)
         {
-            Next(DMGameState.Trap).When(Parameter.TrapID, (int)id).To(states[state]);
-            Next(state).Unless(Parameter.Thawing).To(states[DMGameState.TrapFinished]);
+            Next(DMGameState.Trap, row.State, way => way.When(Parameter.TrapID, (int)row.Trap!));
+            Next(row.State, DMGameState.TrapFinished, way => way.Unless(Parameter.Thawing));
         }
 
-        Next(DMGameState.TrapFinished).To(states[DMGameState.ArtifactFound]);
-        Next(DMGameState.ArtifactFound).To(states[DMGameState.ArtifactPlaceFound]);
-        Next(DMGameState.ArtifactPlaceFound).To(states[DMGameState.GetArtifact]);
+        Next(DMGameState.TrapFinished, DMGameState.ArtifactFound);
+        Next(DMGameState.ArtifactFound, DMGameState.ArtifactPlaceFound);
+        Next(DMGameState.ArtifactPlaceFound, DMGameState.GetArtifact);
         graph.FromAny().On(Parameter.EndMiniGame).To(states[DMGameState.ArtifactFound]);
         return graph;
     }

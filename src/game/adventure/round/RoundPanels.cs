@@ -1,41 +1,45 @@
 namespace WimoFramework.WimoGame;
 
-/// <summary>The panel of each state of a round. Later ones lie in front while two cross-fade.</summary>
-internal static class RoundPanels
+/// <summary>
+/// Builds the panel of each state of a round from its row of the catalogue, the first time that it can be needed: one a
+/// frame for the states that may follow the one entered, and at the latest as its state is entered.
+/// </summary>
+internal sealed class RoundPanels(DriftmoorGameController controller, DriftmoorGameView view) : Component
 {
-    public static IEnumerable<SceneObject> Build(DriftmoorGameController controller) =>
-        [
-            IslandPanoPanel.Build(controller),
-            IntroductionPanel.Build(controller),
-            EquipmentInstructionPanel.Build(controller),
-            .. Minigames(controller),
-            TrapIntroPanel.Build(controller),
-            .. Traps(controller),
-            TrapFinishedPanel.Build(controller),
-            ArtifactFoundPanel.Build(controller),
-            ArtifactPlaceFoundPanel.Build(controller),
-            GetArtifactPanel.Build(controller),
-        ];
+    private readonly HashSet<DMGameState> built = [];
+    private readonly Queue<DMGameState> ahead = new();
 
-    private static IEnumerable<SceneObject> Minigames(DriftmoorGameController controller)
+    public void Build(DMGameState state)
     {
-        yield return GearTurnPanel.Build(controller);
-        yield return TeamSwitchPullPanel.Build(controller);
-        yield return MacheteClearingPanel.Build(controller);
-        yield return GremlinAttackPanel.Build(controller);
-        yield return DustingPanel.Build(controller);
-        yield return GremlinSwatPanel.Build(controller);
+        if (!built.Add(state))
+            return;
+        var panel = Object.Spawn(RoundCatalogue.Of(state).Panel(controller));
+        var depth = RoundCatalogue.Depth(state);
+        panel.SiblingIndex = built.Count(other => RoundCatalogue.Depth(other) < depth);
+
+        // As a panel of a scene being built does, it wakes shown and is then put away until its state is entered.
+        var group = panel.Get<DriftmoorCanvasGroup>();
+        view.statesToWimoCanvasGroups[group.currentState] = group;
+        group.gameStateAnimator = view.Object.Get<Animator>();
+        panel.SetActive(false);
+        group.canvasGroup.Alpha = 0;
     }
 
-    private static IEnumerable<SceneObject> Traps(DriftmoorGameController controller)
+    /// <summary>Another island's trap cannot follow.</summary>
+    public void BuildAhead(IEnumerable<DMGameState> states)
     {
-        yield return TrapSeaweedSlashingPanel.Build(controller);
-        yield return TrapSlimePanel.Build(controller);
-        yield return TrapShieldPanel.Build(controller);
-        yield return TrapHotPanel.Build(controller);
-        yield return TrapCauldronPanel.Build(controller);
-        yield return TrapIcePanel.Build(controller);
-        yield return TrapGlassPanel.Build(controller);
-        yield return TrapReleaseFormPanel.Build(controller);
+        foreach (var state in states)
+            if (RoundCatalogue.Of(state).Island is not { } island || island == controller.Island)
+                ahead.Enqueue(state);
+    }
+
+    protected override void Update()
+    {
+        while (ahead.TryDequeue(out var state))
+            if (!built.Contains(state))
+            {
+                Build(state);
+                return;
+            }
     }
 }

@@ -16,17 +16,7 @@ public sealed class Trap : RoundStateView
     ];
 
     /// <summary>The trap of each island.</summary>
-    public readonly TrapInfo[] trapInfo =
-    [
-        new(TrapType.shield),
-        new(TrapType.hot),
-        new(TrapType.balance),
-        new(TrapType.ice),
-        new(TrapType.glass),
-        new(TrapType.slime),
-        new(TrapType.release),
-        new(TrapType.seaweed),
-    ];
+    public readonly TrapInfo[] trapInfo = [.. RoundCatalogue.TrapsByIsland.Select(type => new TrapInfo(type))];
 
     /// <summary>These take the island's tint.</summary>
     public Image[] trapBG = [];
@@ -79,16 +69,7 @@ public sealed class Trap : RoundStateView
     }
 
     public void RefillAvailableTraps() =>
-        availableTraps = [
-            new(TrapType.ice),
-            new(TrapType.shield),
-            new(TrapType.balance),
-            new(TrapType.hot),
-            new(TrapType.glass),
-            new(TrapType.slime),
-            new(TrapType.release),
-            new(TrapType.seaweed),
-        ];
+        availableTraps = [.. RoundCatalogue.Traps.Select(row => new TrapInfo(row.Trap!.Value))];
 
     /// <summary>A kind of trap, and the keys of the texts that announce it.</summary>
     public sealed record TrapInfo(TrapType traptype)

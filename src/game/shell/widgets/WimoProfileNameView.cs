@@ -8,6 +8,9 @@ public sealed class WimoProfileNameView : View
 
     public WimoAccount? WimoAccount { get; set; }
 
+    /// <summary>No screen pairs it with its mediator: the label needs nothing from it.</summary>
+    protected override bool Mediated => false;
+
     protected override void OnEnable() =>
         Object.Get<Label>().Text = Localization.GetText($"player_{playerIndex + 1}").ToUpperInvariant();
 }

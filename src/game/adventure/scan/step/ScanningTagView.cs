@@ -23,6 +23,9 @@ public sealed class ScanningTagView : View
     public Signal ScanningTagViewEnabledSignal { get; } = new();
     public Signal ScanningTagViewDisabledSignal { get; } = new();
 
+    /// <summary>Its scene calls it, and nothing listens to its signals.</summary>
+    protected override bool Mediated => false;
+
     private Animator GameStates => Object.Get<WimoCanvasGroup>().gameStateAnimator;
 
     public void SetupTag(WimoTagType tagType) =>
