@@ -74,7 +74,7 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     private static (Vector2 From, Vector2 Along)? Edge(GreyImage image, Vector2 from, Vector2 along, float cell)
     {
         var outwards = Vector2.Normalize(new(along.Y, -along.X));
-        var reach = (int)Math.Clamp(cell * 0.7f, 3, MostReach);
+        var reach = (int)Math.Clamp(cell * 0.9f, 3, MostReach);
         var middle = from + along / 2;
 
         // Where, at places spread evenly about the side's middle, the light rises most steeply, and by how much.
