@@ -82,7 +82,10 @@ internal sealed class DarkShapes
         {
             var (least, most) = (int.MaxValue, 0);
             for (var x = Math.Max(0, column - Reach); x <= Math.Min(columns - 1, column + Reach); x++)
-                (least, most) = (Math.Min(least, brightness[row * columns + x]), Math.Max(most, brightness[row * columns + x]));
+                (least, most) = (
+                    Math.Min(least, brightness[row * columns + x]),
+                    Math.Max(most, brightness[row * columns + x])
+                );
             (darkest[row * columns + column], lightest[row * columns + column]) = (least, most);
         }
         for (var row = 0; row < rows; row++)
@@ -90,7 +93,10 @@ internal sealed class DarkShapes
         {
             var (least, most) = (int.MaxValue, 0);
             for (var y = Math.Max(0, row - Reach); y <= Math.Min(rows - 1, row + Reach); y++)
-                (least, most) = (Math.Min(least, darkest[y * columns + column]), Math.Max(most, lightest[y * columns + column]));
+                (least, most) = (
+                    Math.Min(least, darkest[y * columns + column]),
+                    Math.Max(most, lightest[y * columns + column])
+                );
 
             // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens
             // them is taken off; and nothing at all where the surroundings are too even to hold a marker.

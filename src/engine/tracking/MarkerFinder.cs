@@ -218,10 +218,11 @@ public sealed class MarkerFinder(MarkerDataset dataset)
             var total = 0f;
             foreach (var across in Samples)
             foreach (var down in Samples)
-                total += mapping.At((column + across) / Cells, (row + down) / Cells) is var point
+                total +=
+                    mapping.At((column + across) / Cells, (row + down) / Cells) is var point
                     && float.IsFinite(point.X + point.Y)
-                    ? image.At(point)
-                    : 0;
+                        ? image.At(point)
+                        : 0;
             return total / (Samples.Length * Samples.Length);
         }
     }

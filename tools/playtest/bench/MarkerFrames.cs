@@ -152,7 +152,8 @@ public sealed class MarkerFrames(int seed, int width = 640, int height = 480)
         if (isFinger)
         {
             // Lit from the middle of the nail, its sides in shade.
-            var colour = Skin.WithRed((byte)(Skin.Red + random.Next(-40, 20))).WithGreen((byte)(Skin.Green + random.Next(-50, 20)));
+            var colour = Skin.WithRed((byte)(Skin.Red + random.Next(-40, 20)))
+                .WithGreen((byte)(Skin.Green + random.Next(-50, 20)));
             using var shade = SKShader.CreateLinearGradient(
                 new(-across / 2, 0),
                 new(across / 2, 0),
@@ -161,7 +162,15 @@ public sealed class MarkerFrames(int seed, int width = 640, int height = 480)
                 SKShaderTileMode.Clamp
             );
             paint.Shader = shade;
-            canvas.DrawRoundRect(-across / 2, -DrawnSide * 2, across, DrawnSide * 2 + tip, across / 2, across / 2, paint);
+            canvas.DrawRoundRect(
+                -across / 2,
+                -DrawnSide * 2,
+                across,
+                DrawnSide * 2 + tip,
+                across / 2,
+                across / 2,
+                paint
+            );
         }
         else
         {
@@ -205,7 +214,8 @@ public sealed class MarkerFrames(int seed, int width = 640, int height = 480)
             var lit = gain * light[i];
             var veil = haze;
             if (spotLight > 0)
-                veil += spotLight
+                veil +=
+                    spotLight
                     * MathF.Exp(-Vector2.DistanceSquared(new(i % width, i / width), spot) / (spotSize * spotSize));
             var grain = noise * Gaussian();
             source[i] = new Pixel(Exposed(source[i].R), Exposed(source[i].G), Exposed(source[i].B));
@@ -228,7 +238,8 @@ public sealed class MarkerFrames(int seed, int width = 640, int height = 480)
 
         // A straight edge through the marker, softened by a pixel or two as the sun's disc does.
         var (middle, corners) = ((Last.Corners.A + Last.Corners.C) / 2, Last.Corners);
-        var edgeAt = middle + (corners.B - corners.A) * Between(-0.3f, 0.3f) + (corners.D - corners.A) * Between(-0.3f, 0.3f);
+        var edgeAt =
+            middle + (corners.B - corners.A) * Between(-0.3f, 0.3f) + (corners.D - corners.A) * Between(-0.3f, 0.3f);
         var acrossEdge = Maths.Direction(Between(0, 360));
         var (shade, softness) = (Between(0.35f, 0.6f), Between(0.3f, 2));
 
