@@ -193,7 +193,8 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         if (covered > MostCoveredPairs)
             return null;
 
-        // The nearer a pair, the more it says: the far side of the marker may lie beyond a shadow's edge.
+        // The nearer a pair, the more it says: the far side of the marker may lie beyond a shadow's edge. Each pair
+        // parts dark from light at the geometric mean of the two, which a shadow scales as it scales them.
         var code = 0u;
         Span<(int Pair, int Distance)> ends = stackalloc (int, int)[4];
         for (var bit = 0; bit < Marker.CodeCells * Marker.CodeCells; bit++)
