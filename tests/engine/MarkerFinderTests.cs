@@ -53,6 +53,43 @@ public class MarkerFinderTests
         Assert.Empty(finder.Find(image.Take(new Texture(1, 1))));
     }
 
+    /// <summary>Each kind of trouble that a webcam meets, with the least of thirteen markers that must be named.</summary>
+    [Theory]
+    [InlineData(Trouble.Glare, 12)]
+    [InlineData(Trouble.Dim, 12)]
+    [InlineData(Trouble.Shadow, 12)]
+    [InlineData(Trouble.Fingers, 10)]
+    [InlineData(Trouble.DimAndGrainy, 12)]
+    [InlineData(Trouble.Small, 12)]
+    public void MarkersAreNamedThroughTroubleAndLookAlikesNever(Trouble trouble, int fewest)
+    {
+        var (width, height) = trouble == Trouble.Small ? (1280, 720) : (640, 480);
+        var troubled = new MarkerFrames(seed: 11, width, height);
+        var image = new GreyImage();
+        var named = 0;
+        foreach (var marker in Markers)
+        {
+            var sightings = finder.Find(image.Take(troubled.With(marker, out _, trouble)));
+            Assert.All(sightings, sighting => Assert.Equal(marker, sighting.Marker));
+            named += sightings.Count;
+        }
+        Assert.InRange(named, fewest, Markers.Count);
+        for (var i = 0; i < 5; i++)
+            Assert.Empty(finder.Find(image.Take(troubled.Without(trouble))));
+    }
+
+    [Fact]
+    public void AMarkerThatTheDatasetLacksIsNeverTakenForAnother()
+    {
+        var image = new GreyImage();
+        foreach (var (index, marker) in Markers.Index())
+        {
+            var others = new MarkerFinder(new MarkerDataset([.. Markers.Where(other => other != marker)]));
+            foreach (var trouble in new[] { Trouble.None, (Trouble)(1 + index % 5) })
+                Assert.Empty(others.Find(image.Take(frames.With(marker, out _, trouble))));
+        }
+    }
+
     [Theory]
     [InlineData("<targets><target name='own' side='1'/></targets>", "own ooooo ##### ooooo ##### o####", "own")]
     [InlineData("<targets><target name='own' side='1'/></targets>", "own ooooo ###", "blue")]

@@ -21,6 +21,24 @@ public class GlassTrapTests
         Assert.Equal(breaks, trap.currentTaps);
     }
 
+    /// <summary>Quiet sound of any colour never counts, however high its overtones; yells free the parent.</summary>
+    [Theory]
+    [InlineData("hiss", -45, 0, 0)]
+    [InlineData("shhh", -45, 0, 0)]
+    [InlineData("parent talking", -45, 0, 0)]
+    [InlineData("child's ee", -45, 0, 0)]
+    [InlineData("child's ee", -20, 13, 13)]
+    [InlineData("child's ee", -30, 13, 13)]
+    [InlineData("child's ee in playground noise", -25, 13, 13)]
+    [InlineData("man's ee at 88 Hz", -45, 0, 0)]
+    [InlineData("sweep up from 500 Hz to 5 kHz", -30, 3, 4)]
+    public void OnlyLoudHighVoicesBreakTheGlass(string sound, float dbfs, int fewest, int most)
+    {
+        var heard = Heard(sound, dbfs, seed: 3);
+        Assert.InRange(heard.Breaks, fewest, most);
+        Assert.Equal(heard.Breaks == 13, heard.Freed is not null);
+    }
+
     [Fact]
     public void AYellAloneFreesTheParentButOnlyAfterTheEquipment()
     {
@@ -136,6 +154,38 @@ public class GlassTrapTests
         Assert.InRange(blowingFrames, 60, 90);
         listener.DestroyNow();
         Assert.False(MicrophoneOf(game).IsOpen);
+    }
+
+    /// <summary>Breaks, and seconds to free the parent, while the trap hears a sound made to a level in dBFS.</summary>
+    private static (int Breaks, float? Freed) Heard(string sound, float dbfs, int seed)
+    {
+        var sounds = new Sounds(seed);
+        const float Seconds = 16;
+        var made = sound switch
+        {
+            "hiss" => Sounds.AtLevel(sounds.Hiss(Seconds), dbfs),
+            "shhh" => Sounds.AtLevel(sounds.Shush(Seconds), dbfs),
+            "parent talking" => Sounds.AtLevel(sounds.Talk(Seconds), dbfs),
+            "child's ee" => Yelled(Sounds.ChildEe, dbfs),
+            "child's ee in playground noise" => Sounds.Mixed(
+                Yelled(Sounds.ChildEe, dbfs),
+                Sounds.AtLevel(sounds.Playground(Seconds), dbfs - 5)
+            ),
+            "man's ee at 88 Hz" => sounds.InYells(Sounds.AtLevel(sounds.Vowel(88, Sounds.ManEe, Seconds), dbfs)),
+            "sweep up from 500 Hz to 5 kHz" => Sounds.AtLevel(Sounds.Sweep(500, 5000, 4), dbfs),
+            _ => throw new ArgumentException(sound),
+        };
+
+        using var game = Enter(out var trap);
+        game.UseTrapEquipment();
+        var start = game.World.Clock.Elapsed;
+        MicrophoneOf(game).Feed(sounds.Heard(made));
+        game.TryWaitUntil(() => trap.isOver, made.Length / (float)Sounds.Rate + 0.5f);
+        return (trap.currentTaps, trap.isOver ? (float)(game.World.Clock.Elapsed - start) : null);
+
+        // The level is the voice's own, not counting the breaths between yells.
+        float[] Yelled((float, float)[] mouth, float level) =>
+            sounds.InYells(Sounds.AtLevel(sounds.Vowel(800, mouth, Seconds), level));
     }
 
     private static Driver Enter(out TrapGlassBreaking trap)

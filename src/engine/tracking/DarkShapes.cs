@@ -12,11 +12,19 @@ internal sealed class DarkShapes
 
     private const int None = -1;
 
+    /// <summary>Out of 255: the least difference between dark and light around a tile that may hold a marker.</summary>
+    private const int LeastContrast = 8;
+
+    /// <summary>Added to either side before they are halved, as a camera's black is never quite 0.</summary>
+    private const int Black = 4;
+
     private readonly List<Run> runs = [];
     private readonly List<Vector2> outline = [];
     private readonly List<Quad> quads = [];
     private int[] brightness = [];
     private int[] thresholds = [];
+    private int[] darkest = [];
+    private int[] lightest = [];
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
@@ -48,29 +56,65 @@ internal sealed class DarkShapes
         var (width, height, values) = (image.Width, image.Height, image.Values);
         var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
         if (brightness.Length != columns * rows)
-            (brightness, thresholds) = (new int[columns * rows], new int[columns * rows]);
+            (brightness, thresholds, darkest, lightest) = (
+                new int[columns * rows],
+                new int[columns * rows],
+                new int[columns * rows],
+                new int[columns * rows]
+            );
 
-        // Four pixels of each tile are plenty, since dozens of tiles are averaged.
+        // Four pixels of each tile are plenty, since dozens of tiles are compared; two neighbours tell the grain.
+        Span<int> steps = stackalloc int[256];
+        steps.Clear();
         for (var tile = 0; tile < brightness.Length; tile++)
         {
             var (x, y) = (tile % columns * Tile, tile / columns * Tile);
             var (right, lower) = (Math.Min(x + Tile / 2, width - 1), Math.Min(y + Tile / 2, height - 1) * width);
             brightness[tile] =
                 (values[y * width + x] + values[y * width + right] + values[lower + x] + values[lower + right]) / 4;
+            steps[Math.Abs(values[y * width + x] - values[y * width + Math.Min(x + 1, width - 1)])]++;
         }
+        var grain = Median(steps, brightness.Length);
 
-        for (var tile = 0; tile < thresholds.Length; tile++)
+        // The darkest and lightest tiles about each, across and then down.
+        for (var row = 0; row < rows; row++)
+        for (var column = 0; column < columns; column++)
         {
-            var (left, right) = (Math.Max(0, tile % columns - Reach), Math.Min(columns - 1, tile % columns + Reach));
-            var (top, bottom) = (Math.Max(0, tile / columns - Reach), Math.Min(rows - 1, tile / columns + Reach));
-            var sum = 0;
-            for (var y = top; y <= bottom; y++)
-            for (var x = left; x <= right; x++)
-                sum += brightness[y * columns + x];
-            // Clearly below the average, so that noise on a plain wall makes no shapes.
-            thresholds[tile] = sum / ((right - left + 1) * (bottom - top + 1)) * 7 / 8 - 6;
+            var (least, most) = (int.MaxValue, 0);
+            for (var x = Math.Max(0, column - Reach); x <= Math.Min(columns - 1, column + Reach); x++)
+                (least, most) = (
+                    Math.Min(least, brightness[row * columns + x]),
+                    Math.Max(most, brightness[row * columns + x])
+                );
+            (darkest[row * columns + column], lightest[row * columns + column]) = (least, most);
+        }
+        for (var row = 0; row < rows; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            var (least, most) = (int.MaxValue, 0);
+            for (var y = Math.Max(0, row - Reach); y <= Math.Min(rows - 1, row + Reach); y++)
+                (least, most) = (
+                    Math.Min(least, darkest[y * columns + column]),
+                    Math.Max(most, lightest[y * columns + column])
+                );
+
+            // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens
+            // them is taken off; and nothing at all where the surroundings are too even to hold a marker.
+            (least, most) = (least + grain, most - grain);
+            thresholds[row * columns + column] =
+                most - least < Math.Max(LeastContrast, grain)
+                    ? 0
+                    : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
         }
         return columns;
+    }
+
+    /// <summary>Of a count of each value from 0 up.</summary>
+    private static int Median(Span<int> counts, int total)
+    {
+        var value = 0;
+        for (var seen = counts[0]; seen * 2 < total; seen += counts[++value]) { }
+        return value;
     }
 
     private void CollectRuns(GreyImage image, int columns)

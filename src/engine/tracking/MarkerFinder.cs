@@ -3,14 +3,32 @@ namespace Wimo.Engine;
 /// <summary>Finds a dataset's markers in a picture. One thread at a time.</summary>
 public sealed class MarkerFinder(MarkerDataset dataset)
 {
-    /// <summary>Of the picture's longer side. A smaller marker is one in the distance, that nobody is aiming at.</summary>
-    private const float LeastShare = 0.055f;
+    /// <summary>Of a dark shape's longer side. Below this a marker's cells are too few pixels to read.</summary>
+    private const float LeastPixels = 20;
 
-    /// <summary>By how much, out of 255, a marker's margin must outshine its border.</summary>
-    private const float LeastContrast = 20;
+    /// <summary>Out of 255: the least rise from a marker's border to its margin that any picture, however dim, shows.</summary>
+    private const float LeastRise = 3;
+
+    /// <summary>
+    /// Of the usual rise along a side or around the border: where less is seen, something lies over the marker there.
+    /// </summary>
+    private const float RiseShare = 0.25f;
 
     private const int EdgeProbes = 10;
+
+    /// <summary>In pixels, to either side of a rough side, where its edge is looked for.</summary>
+    private const int MostReach = 8;
+
+    /// <summary>Of <see cref="EdgeProbes"/>: the rest may be covered by a finger or a stick.</summary>
+    private const int LeastClearProbes = 6;
+
+    /// <summary>Of the 28 pairs of border and margin cells, those that may be covered.</summary>
+    private const int MostCoveredPairs = 4;
+
     private const int Cells = Marker.Cells;
+
+    /// <summary>Where each cell is sampled, as shares of its side: its middle, clear of its neighbours' blur.</summary>
+    private static readonly float[] Samples = [0.28f, 0.43f, 0.57f, 0.72f];
 
     private readonly DarkShapes shapes = new();
     private readonly Dictionary<uint, Marker> byCode = dataset
@@ -20,8 +38,7 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     public List<Sighting> Find(GreyImage image)
     {
         var found = new List<Sighting>();
-        var leastSize = MathF.Max(2 * Cells, LeastShare * Math.Max(image.Width, image.Height));
-        foreach (var rough in shapes.Find(image, leastSize))
+        foreach (var rough in shapes.Find(image, MathF.Max(2 * Cells, LeastPixels)))
             if (Sharpened(image, rough) is { } quad && Read(image, quad) is { } sighting)
                 found.Add(sighting);
         return found;
@@ -50,79 +67,172 @@ public sealed class MarkerFinder(MarkerDataset dataset)
             one.From + one.Along * Quad.Cross(other.From - one.From, other.Along) / Quad.Cross(one.Along, other.Along);
     }
 
-    /// <summary>The line, near a rough side, along which dark turns to light going outwards.</summary>
+    /// <summary>
+    /// The line, near a rough side, along which dark turns to light going outwards; null unless most of the side shows it
+    /// clearly and in line.
+    /// </summary>
     private static (Vector2 From, Vector2 Along)? Edge(GreyImage image, Vector2 from, Vector2 along, float cell)
     {
         var outwards = Vector2.Normalize(new(along.Y, -along.X));
-        var reach = (int)Math.Clamp(cell * 0.7f, 2, 8);
+        var reach = (int)Math.Clamp(cell * 0.9f, 3, MostReach);
         var middle = from + along / 2;
 
-        // A least-squares line through the edge's offsets, at places spread evenly about the side's middle.
-        var (sum, moment, spread) = (0f, 0f, 0f);
+        // Where, at places spread evenly about the side's middle, the light rises most steeply, and by how much.
+        Span<float> places = stackalloc float[EdgeProbes];
+        Span<float> offsets = stackalloc float[EdgeProbes];
+        Span<float> rises = stackalloc float[EdgeProbes];
+        Span<float> seen = stackalloc float[2 * MostReach + 1];
+        Span<float> profile = seen[..(2 * reach + 1)];
+        var third = profile.Length / 3;
         for (var probe = 0; probe < EdgeProbes; probe++)
         {
-            var place = 0.7f * (probe / (EdgeProbes - 1f) - 0.5f);
+            var place = places[probe] = 0.7f * (probe / (EdgeProbes - 1f) - 0.5f);
             var centre = middle + along * place;
-            var (rise, weighted, weight) = (0f, 0f, 0f);
-            var inner = image.At(centre - outwards * reach);
-            for (var step = 1 - reach; step <= reach; step++)
+            for (var step = 0; step < profile.Length; step++)
+                profile[step] = image.At(centre + outwards * (step - reach));
+
+            // Softened a little along the way, so that grain makes no steep steps of its own.
+            var (rise, weighted, weight, before) = (0f, 0f, 0f, profile[0]);
+            for (var step = 0; step < profile.Length; step++)
             {
-                var outer = image.At(centre + outwards * step);
-                var slope = MathF.Max(0, outer - inner);
-                (rise, inner) = (rise + outer - inner, outer);
-                (weighted, weight) = (weighted + slope * slope * (step - 0.5f), weight + slope * slope);
+                var after = profile[Math.Min(step + 1, profile.Length - 1)];
+                (before, profile[step]) = (profile[step], (before + 2 * profile[step] + after) / 4);
             }
-            if (rise < LeastContrast / 2)
-                return null;
-            (sum, moment, spread) = (
-                sum + weighted / weight,
-                moment + place * weighted / weight,
-                spread + place * place
-            );
+            for (var step = 1; step < profile.Length; step++)
+            {
+                var climb = MathF.Max(0, profile[step] - profile[step - 1]);
+                (weighted, weight) = (weighted + climb * climb * (step - reach - 0.5f), weight + climb * climb);
+            }
+            for (var step = 0; step < third; step++)
+                rise += (profile[^(step + 1)] - profile[step]) / third;
+            (offsets[probe], rises[probe]) = (weight > 0 ? weighted / weight : 0, weight > 0 ? rise : 0);
         }
-        return (middle + outwards * sum / EdgeProbes, along + outwards * moment / spread);
+
+        var least = MathF.Max(LeastRise, RiseShare * Median(rises));
+        var clear = 0u;
+        for (var probe = 0; probe < EdgeProbes; probe++)
+            clear |= rises[probe] >= least ? 1u << probe : 0;
+        if (Fit(clear, places, offsets) is not var (at, slope))
+            return null;
+
+        // A probe that lands on the edge of whatever covers the marker is out of line with the others.
+        var inLine = clear;
+        for (var probe = 0; probe < EdgeProbes; probe++)
+            if (MathF.Abs(offsets[probe] - at - slope * places[probe]) > 1)
+                inLine &= ~(1u << probe);
+        if (inLine != clear && Fit(inLine, places, offsets) is { } refitted)
+            (at, slope) = refitted;
+        return (middle + outwards * at, along + outwards * slope);
+
+        // The least-squares line of the probes' offsets against their places, through the middle of the side.
+        static (float At, float Slope)? Fit(uint chosen, Span<float> places, Span<float> offsets)
+        {
+            var (count, placeSum, offsetSum) = (0, 0f, 0f);
+            for (var probe = 0; probe < EdgeProbes; probe++)
+                if ((chosen >> probe & 1) != 0)
+                    (count, placeSum, offsetSum) = (count + 1, placeSum + places[probe], offsetSum + offsets[probe]);
+            if (count < LeastClearProbes)
+                return null;
+            var (meanPlace, meanOffset, moment, spread) = (placeSum / count, offsetSum / count, 0f, 0f);
+            for (var probe = 0; probe < EdgeProbes; probe++)
+                if ((chosen >> probe & 1) != 0)
+                {
+                    moment += (places[probe] - meanPlace) * (offsets[probe] - meanOffset);
+                    spread += (places[probe] - meanPlace) * (places[probe] - meanPlace);
+                }
+            return (meanOffset - moment / spread * meanPlace, moment / spread);
+        }
     }
 
     private Sighting? Read(GreyImage image, Quad quad)
     {
-        for (var turn = 0; turn < 4; turn++, quad = quad.Turned)
-        {
-            if (Code(image, quad.Mapping()) is not { } code)
-                return null;
+        if (Code(image, quad.Mapping()) is not { } code)
+            return null;
+        for (var turn = 0; turn < 4; turn++, quad = quad.Turned, code = Turned(code))
             if (byCode.TryGetValue(code, out var marker))
                 return new Sighting(marker, quad);
-        }
         return null;
     }
 
-    /// <summary>The inner cells as bits; null unless there is a dark border in a light margin all round.</summary>
+    /// <summary>The code as seen from the next corner.</summary>
+    private static uint Turned(uint code)
+    {
+        var turned = 0u;
+        for (var bit = 0; bit < Marker.CodeCells * Marker.CodeCells; bit++)
+        {
+            var (column, row) = (bit % Marker.CodeCells, bit / Marker.CodeCells);
+            turned |= (code >> ((Marker.CodeCells - 1 - row) + column * Marker.CodeCells) & 1) << bit;
+        }
+        return turned;
+    }
+
+    /// <summary>
+    /// The inner cells as bits; null unless there is a dark border in a light margin nearly all round. Each cell is judged
+    /// against the border and margin nearest to it along its row and column, which are most likely to share its light.
+    /// </summary>
     private static uint? Code(GreyImage image, Homography mapping)
     {
-        // Each cell is judged by the border and margin at the ends of its row and column, which share its light.
-        Span<Vector4> greys = stackalloc Vector4[Cells];
+        // The border's cells and the margin's beyond them: along the top, the bottom, the left and the right.
+        const int Pairs = 4 * Cells;
+        Span<float> darks = stackalloc float[Pairs];
+        Span<float> lights = stackalloc float[Pairs];
+        Span<float> rises = stackalloc float[Pairs];
         for (var i = 0; i < Cells; i++)
         {
-            var dark = new Vector4(Cell(i, 0), Cell(i, Cells - 1), Cell(0, i), Cell(Cells - 1, i));
-            var light = new Vector4(Cell(i, -1), Cell(i, Cells), Cell(-1, i), Cell(Cells, i));
-            if (!Vector4.GreaterThanAll(light - dark, new Vector4(LeastContrast)))
-                return null;
-            greys[i] = (light + dark) / 2;
+            (darks[i], lights[i]) = (Cell(i, 0), Cell(i, -1));
+            (darks[Cells + i], lights[Cells + i]) = (Cell(i, Cells - 1), Cell(i, Cells));
+            (darks[2 * Cells + i], lights[2 * Cells + i]) = (Cell(0, i), Cell(-1, i));
+            (darks[3 * Cells + i], lights[3 * Cells + i]) = (Cell(Cells - 1, i), Cell(Cells, i));
         }
+        for (var pair = 0; pair < Pairs; pair++)
+            rises[pair] = lights[pair] - darks[pair];
+        var least = MathF.Max(2 * LeastRise, RiseShare * Median(rises));
+        var covered = 0;
+        for (var pair = 0; pair < Pairs; pair++)
+            covered += rises[pair] >= least ? 0 : 1;
+        if (covered > MostCoveredPairs)
+            return null;
 
+        // The nearer a pair, the more it says: the far side of the marker may lie beyond a shadow's edge. Each pair
+        // parts dark from light at the geometric mean of the two, which a shadow scales as it scales them.
         var code = 0u;
+        Span<(int Pair, int Distance)> ends = stackalloc (int, int)[4];
         for (var bit = 0; bit < Marker.CodeCells * Marker.CodeCells; bit++)
         {
             var (column, row) = (1 + bit % Marker.CodeCells, 1 + bit / Marker.CodeCells);
-            var ofColumn = float.Lerp(greys[column].X, greys[column].Y, row / (Cells - 1f));
-            var ofRow = float.Lerp(greys[row].Z, greys[row].W, column / (Cells - 1f));
-            if (Cell(column, row) > (ofColumn + ofRow) / 2)
+            (ends[0], ends[1]) = ((column, row), (Cells + column, Cells - 1 - row));
+            (ends[2], ends[3]) = ((2 * Cells + row, column), (3 * Cells + row, Cells - 1 - column));
+            var (sum, weights) = (0f, 0f);
+            foreach (var (pair, distance) in ends)
+                if (rises[pair] >= least)
+                    (sum, weights) = (
+                        sum + MathF.Sqrt(lights[pair] * darks[pair]) / (distance * distance),
+                        weights + 1f / (distance * distance)
+                    );
+            if (weights > 0 && Cell(column, row) > sum / weights)
                 code |= 1u << bit;
         }
         return code;
 
-        float Cell(int column, int row) =>
-            mapping.At((column + 0.5f) / Cells, (row + 0.5f) / Cells) is var point && float.IsFinite(point.X + point.Y)
-                ? image.At(point)
-                : 0;
+        float Cell(int column, int row)
+        {
+            var total = 0f;
+            foreach (var across in Samples)
+            foreach (var down in Samples)
+                total +=
+                    mapping.At((column + across) / Cells, (row + down) / Cells) is var point
+                    && float.IsFinite(point.X + point.Y)
+                        ? image.At(point)
+                        : 0;
+            return total / (Samples.Length * Samples.Length);
+        }
+    }
+
+    private static float Median(Span<float> values)
+    {
+        Span<float> sorted = stackalloc float[values.Length];
+        values.CopyTo(sorted);
+        sorted.Sort();
+        return sorted[sorted.Length / 2];
     }
 }

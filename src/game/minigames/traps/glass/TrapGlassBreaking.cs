@@ -9,8 +9,11 @@ public sealed class TrapGlassBreaking() : PaneTrap(blows: 13)
     private const float SkipInterval = 0.2f;
     private const float ListeningMusicVolume = 0.2f;
 
-    /// <summary>In dB. A microphone's own hiss has a high pitch too, but is no yell.</summary>
-    private const float AboveHiss = -30;
+    /// <summary>
+    /// In dB of <see cref="PitchAnalyser.dbValue"/>, which puts full scale at +20: this is -40 dBFS. Hiss and a whisper
+    /// have high overtones too, which the pitch reads as a squeal, but at -45 dBFS and below they are no yell.
+    /// </summary>
+    private const float AboveHiss = -20;
 
     /// <summary>
     /// So has the sound of a break, which comes back from the speaker. While it rings, what is this many dB weaker than
