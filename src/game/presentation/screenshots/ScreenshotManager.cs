@@ -28,6 +28,8 @@ public sealed class ScreenshotManager : Component
     private const int MostRequests = 30;
     private const float SecondsBetweenRequests = 0.5f;
 
+    private static readonly Lock Naming = new();
+
     private IAndroidObject? obj;
 
     public static event Action<Texture> OnScreenshotTaken
@@ -104,18 +106,24 @@ public sealed class ScreenshotManager : Component
     private IEnumerator GrabScreenshot(string fileName, string albumName, string fileType, Rect screenArea)
     {
         yield return Wimo.Engine.Wait.EndOfFrame;
-        var texture = World.Current.Renderer.Capture().Cut(screenArea);
-        var (bytes, extension) = Encode(texture, fileType);
-        Run.Taken?.Invoke(texture);
+        var screen = World.Current.Renderer.Capture();
+        var texture = screenArea == new Rect(0, 0, screen.Width, screen.Height) ? screen : screen.Cut(screenArea);
         var time = Time.Now.ToString("hh-mm-ss_dd-MM-yy", CultureInfo.InvariantCulture);
+        Run.Taken?.Invoke(texture);
+        // Encoding takes longer than a frame, and the pixels no longer change.
+        var encoding = Task.Run(() => Encode(texture, fileType));
+        World.Track(encoding);
+        yield return encoding;
+        var (bytes, extension) = encoding.Result;
         StartRoutine(Save(bytes, PathOf(albumName, $"{fileName}_{time}{extension}"), ImageType.SCREENSHOT));
     }
 
     private IEnumerator Save(byte[] bytes, string path, ImageType imageType)
     {
-        // Names repeat every twelve hours, and a photo must never replace another.
-        path = SafeFile.Unused(path);
-        var written = SafeFile.TryWrite(path, bytes);
+        var writing = Task.Run(() => Write(bytes, path));
+        World.Track(writing);
+        yield return writing;
+        (path, var written) = writing.Result;
         var status = written && obj == null ? SaveStatus.SAVED : SaveStatus.NOTSAVED;
         for (var count = 1; written && status == SaveStatus.NOTSAVED; count++)
         {
@@ -124,6 +132,19 @@ public sealed class ScreenshotManager : Component
         }
         var saved = imageType == ImageType.SCREENSHOT ? Run.ScreenshotSaved : Run.ImageSaved;
         saved?.Invoke(status == SaveStatus.SAVED ? path : $"{status}");
+    }
+
+    /// <summary>
+    /// Off the frame, since a photo takes a while to reach the disk, and one at a time: names repeat every twelve hours,
+    /// and a photo must never replace another.
+    /// </summary>
+    private static (string Path, bool Written) Write(byte[] bytes, string path)
+    {
+        lock (Naming)
+        {
+            path = SafeFile.Unused(path);
+            return (path, SafeFile.TryWrite(path, bytes));
+        }
     }
 
     private sealed class State
