@@ -28,8 +28,6 @@ public sealed class ScreenshotManager : Component
     private const int MostRequests = 30;
     private const float SecondsBetweenRequests = 0.5f;
 
-    private static readonly Lock Naming = new();
-
     private IAndroidObject? obj;
 
     public static event Action<Texture> OnScreenshotTaken
@@ -72,11 +70,11 @@ public sealed class ScreenshotManager : Component
         Instance.StartRoutine(Instance.GrabScreenshot(fileName, albumName, fileType, screenArea));
     }
 
+    /// <remarks>The pixels are encoded on another thread, after the saves asked for before: leave them as they are.</remarks>
     public static void SaveImage(Texture texture, string fileName, string albumName, string fileType)
     {
         Log.Info($"Save image to gallery {fileName}");
-        var (bytes, extension) = Encode(texture, fileType);
-        Instance.StartRoutine(Instance.Save(bytes, PathOf(albumName, fileName + extension), ImageType.IMAGE));
+        Instance.StartRoutine(Instance.Save(texture, fileType, PathOf(albumName, fileName), ImageType.IMAGE));
     }
 
     protected override void Awake()
@@ -110,20 +108,26 @@ public sealed class ScreenshotManager : Component
         var texture = screenArea == new Rect(0, 0, screen.Width, screen.Height) ? screen : screen.Cut(screenArea);
         var time = Time.Now.ToString("hh-mm-ss_dd-MM-yy", CultureInfo.InvariantCulture);
         Run.Taken?.Invoke(texture);
-        // Encoding takes longer than a frame, and the pixels no longer change.
-        var encoding = Task.Run(() => Encode(texture, fileType));
-        World.Track(encoding);
-        yield return encoding;
-        var (bytes, extension) = encoding.Result;
-        StartRoutine(Save(bytes, PathOf(albumName, $"{fileName}_{time}{extension}"), ImageType.SCREENSHOT));
+        StartRoutine(Save(texture, fileType, PathOf(albumName, $"{fileName}_{time}"), ImageType.SCREENSHOT));
     }
 
-    private IEnumerator Save(byte[] bytes, string path, ImageType imageType)
+    /// <param name="file">Without its extension, which the type decides.</param>
+    private IEnumerator Save(Texture texture, string fileType, string file, ImageType imageType)
     {
-        var writing = Task.Run(() => Write(bytes, path));
-        World.Track(writing);
-        yield return writing;
-        (path, var written) = writing.Result;
+        // Encoding and writing take longer than a frame, and the pixels no longer change. The saves take their turns,
+        // so that photos are numbered in the order in which they were taken.
+        var saving = Run.saving.ContinueWith(
+            _ =>
+            {
+                var (bytes, extension) = Encode(texture, fileType);
+                return Write(bytes, file + extension);
+            },
+            TaskScheduler.Default
+        );
+        Run.saving = saving;
+        World.Track(saving);
+        yield return saving;
+        var (path, written) = saving.Result;
         var status = written && obj == null ? SaveStatus.SAVED : SaveStatus.NOTSAVED;
         for (var count = 1; written && status == SaveStatus.NOTSAVED; count++)
         {
@@ -134,22 +138,17 @@ public sealed class ScreenshotManager : Component
         saved?.Invoke(status == SaveStatus.SAVED ? path : $"{status}");
     }
 
-    /// <summary>
-    /// Off the frame, since a photo takes a while to reach the disk, and one at a time: names repeat every twelve hours,
-    /// and a photo must never replace another.
-    /// </summary>
     private static (string Path, bool Written) Write(byte[] bytes, string path)
     {
-        lock (Naming)
-        {
-            path = SafeFile.Unused(path);
-            return (path, SafeFile.TryWrite(path, bytes));
-        }
+        // Names repeat every twelve hours, and a photo must never replace another.
+        path = SafeFile.Unused(path);
+        return (path, SafeFile.TryWrite(path, bytes));
     }
 
     private sealed class State
     {
         public ScreenshotManager? instance;
+        public Task saving = Task.CompletedTask;
         public Action<Texture>? Taken;
         public Action<string>? ScreenshotSaved;
         public Action<string>? ImageSaved;
