@@ -43,7 +43,7 @@ public class CameraTests
             var sign = Playground.Props.Single(prop => prop.Picture == $"scan/tags/{marker.Name}");
             var place = Playground.Reachable(sign.Place - Vector2.Normalize(sign.Place) * 2);
             var view = new Viewpoint(place, 90 - Maths.AngleOf(sign.Place - place), 10);
-            var picture = new DrawnCamera(inBackground: false).Next(view, Screen)!.Picture;
+            var picture = new DrawnCamera(inBackground: false, new Texture?[2]).Next(view, Screen)!.Picture;
 
             var sighting = finder.Find(new GreyImage().Take(picture)).Single(each => each.Marker == marker);
 
@@ -56,13 +56,13 @@ public class CameraTests
     [Fact]
     public void APicturePaintedInTheBackgroundComesWithItsOwnPoseAndStaysWhole()
     {
-        var (camera, later) = (new DrawnCamera(inBackground: true), Viewpoint.Start with { Yaw = 90 });
+        var (camera, later) = (new DrawnCamera(inBackground: true, new Texture?[2]), Viewpoint.Start with { Yaw = 90 });
         Assert.Null(camera.Next(Viewpoint.Start, Screen));
 
         var (first, second) = (Await(), Await());
 
         Assert.Equal((Viewpoint.Start.Rotation, later.Rotation), (first.Rotation, second.Rotation));
-        var expected = new DrawnCamera(inBackground: false).Next(Viewpoint.Start, Screen)!.Picture;
+        var expected = new DrawnCamera(inBackground: false, new Texture?[2]).Next(Viewpoint.Start, Screen)!.Picture;
         Assert.True(expected.Pixels.SequenceEqual(first.Picture.Pixels));
 
         CameraFrame Await()

@@ -85,7 +85,10 @@ public sealed class ScreenshotTests : IDisposable
     private void Run(float seconds)
     {
         for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            phone.World.AwaitTracked(TimeSpan.FromSeconds(30));
             phone.World.Step(1 / 60f);
+        }
     }
 
     /// <summary>The same phone, on another platform.</summary>

@@ -125,6 +125,7 @@ public sealed class WebRequestTests : ServicesRig
         var service = Services().Get<NetworkService>();
         foreach (var path in new[] { "/expired", "/refused", "/dropped", "/waiting" })
             service.StoreOfflineRequestQueue(Server.Url + path, "POST", "{}", "Bearer secret");
+        Phone.World.AwaitTracked(TimeSpan.FromSeconds(30));
         Assert.DoesNotContain("secret", File.ReadAllText(QueueFile));
         Server.Answers("/refused", new Answer(500));
         Server.Answers("/dropped", Answer.Drop);

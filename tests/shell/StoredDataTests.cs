@@ -11,6 +11,13 @@ public sealed class StoredDataTests : IDisposable
 
     public void Dispose() => phone.Dispose();
 
+    /// <summary>A file as it is once every save asked for has landed.</summary>
+    private string Saved(string path)
+    {
+        phone.World.AwaitTracked(TimeSpan.FromSeconds(30));
+        return File.ReadAllText(path);
+    }
+
     [Fact]
     public void TheDeviceFileHoldsItsMembersInOrderAndReadsBack()
     {
@@ -22,7 +29,7 @@ public sealed class StoredDataTests : IDisposable
         device.TotalEquipments[0].Play();
         data.Save();
 
-        var text = File.ReadAllText(DeviceFile);
+        var text = Saved(DeviceFile);
         var file = JObject.Parse(text);
         AssertMembers(
             file,
@@ -54,7 +61,7 @@ public sealed class StoredDataTests : IDisposable
         var again = new JSONDataService();
         Assert.False(Assert.IsType<DriftmoorGameModel>(again.LoadDeviceModel().GameModels.Single()).HowToEnabled);
         again.Save<WimoDevice>();
-        Assert.Equal(text, File.ReadAllText(DeviceFile));
+        Assert.Equal(text, Saved(DeviceFile));
     }
 
     [Fact]
@@ -63,7 +70,7 @@ public sealed class StoredDataTests : IDisposable
         var guest = data.LoadAccountModel().SelectedProfiles.Single();
         data.Save();
 
-        var file = JObject.Parse(File.ReadAllText(Path.Combine(App.PersistentDataPath, "account.txt")));
+        var file = JObject.Parse(Saved(Path.Combine(App.PersistentDataPath, "account.txt")));
         AssertMembers(file, "_wimoProfiles Id AccountLinked");
         AssertMembers(file["_wimoProfiles"]![0], "Id Nickname Avatar Gender Birthday");
         Assert.Equal(guest.Id, new JSONDataService().LoadAccountModel().WimoProfiles.Single().Id);
@@ -78,7 +85,7 @@ public sealed class StoredDataTests : IDisposable
         data.Save<WimoOfflineRequestQueue>();
 
         var path = Path.Combine(App.PersistentDataPath, "requests.txt");
-        var text = File.ReadAllText(path);
+        var text = Saved(path);
         var file = JObject.Parse(text);
         AssertMembers(file, "Requests");
         AssertMembers(file["Requests"]![0], "URL Method RequestJson Authorization StartDate");
@@ -103,8 +110,8 @@ public sealed class StoredDataTests : IDisposable
         SafeFile.Write(DeviceFile, text);
 
         Assert.Equal(0, data.LoadDeviceModel().StampsCollected);
-        Assert.Contains("hasFinishedAllIslands", File.ReadAllText(DeviceFile));
-        Assert.Equal(text, File.ReadAllText(DeviceFile + ".damaged"));
+        Assert.Contains("hasFinishedAllIslands", Saved(DeviceFile));
+        Assert.Equal(text, Saved(DeviceFile + ".damaged"));
     }
 
     [Fact]
@@ -139,19 +146,51 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public void SavesLandInTheOrderMadeBeforeAnyReadAndBeforeTheRunEnds()
+    {
+        var device = data.LoadDeviceModel();
+        for (var stamps = 1; stamps <= 5; stamps++)
+        {
+            device.StampsCollected = stamps;
+            data.Save();
+        }
+        Assert.Equal(5, new JSONDataService().LoadDeviceModel().StampsCollected);
+
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string path;
+            using (Phone.Headless(new Options { Backend = BackendChoice.Off, DataDirectory = folder }))
+            {
+                var kept = new JSONDataService();
+                kept.LoadDeviceModel().StampsCollected = 6;
+                kept.Save<WimoDevice>();
+                path = DeviceFile;
+            }
+            Assert.Contains("\"StampsCollected\": 6,", File.ReadAllText(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AFailedSaveIsReportedAndLeavesTheOldFile()
     {
         data.Save<WimoDevice>();
-        var before = File.ReadAllText(DeviceFile);
+        var before = Saved(DeviceFile);
         Directory.CreateDirectory(DeviceFile + ".tmp");
         var levels = new List<LogLevel>();
         phone.World.Logged += (level, _) => levels.Add(level);
 
         data.WimoDevice.StampsCollected = 3;
         data.Save<WimoDevice>();
+        phone.World.AwaitTracked(TimeSpan.FromSeconds(30));
+        phone.World.Step(1 / 60f);
 
         Assert.Contains(LogLevel.Error, levels);
-        Assert.Equal(before, File.ReadAllText(DeviceFile));
+        Assert.Equal(before, Saved(DeviceFile));
     }
 
     [Theory]

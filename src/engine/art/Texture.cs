@@ -80,10 +80,11 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
         return texture;
     }
 
+    /// <summary>From a picture of its own, so that another thread may encode the pixels while this one shows them.</summary>
     private byte[] Encode(SKEncodedImageFormat format, int quality = 100)
     {
-        Apply();
-        using var data = Image.Encode(format, quality);
+        using var picture = SKImage.FromPixelCopy(Info, MemoryMarshal.AsBytes(Pixels.AsSpan()));
+        using var data = picture.Encode(format, quality);
         return data.ToArray();
     }
 }

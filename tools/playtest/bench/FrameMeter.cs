@@ -43,6 +43,7 @@ internal sealed class FrameMeter
             frames = states[state].Milliseconds.Count,
             median_ms = Percentile(states[state].Milliseconds, 0.5),
             p99_ms = Percentile(states[state].Milliseconds, 0.99),
+            slowest_ms = Math.Round(states[state].Milliseconds.Max(), 2),
             bytes_per_frame = Percentile(states[state].Bytes, 0.5),
         };
 

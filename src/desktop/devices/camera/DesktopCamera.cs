@@ -3,6 +3,7 @@ namespace Wimo.Desktop;
 /// <summary>The phone's camera: a webcam where one may be used and is there, else the drawn playground.</summary>
 internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevice, IDisposable
 {
+    private readonly Texture?[] film = new Texture?[2];
     private IPictureSource? source;
     private Viewpoint viewpoint = Viewpoint.Start;
 
@@ -24,7 +25,7 @@ internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevic
         if (!IsPresent || source != null)
             return;
         source = mode == CameraMode.Auto && isReal ? Webcam.Open() : null;
-        source ??= new DrawnCamera(inBackground: isReal);
+        source ??= new DrawnCamera(inBackground: isReal, film);
     }
 
     public void Poll()

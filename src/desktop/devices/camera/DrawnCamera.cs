@@ -2,12 +2,11 @@ namespace Wimo.Desktop;
 
 /// <summary>Pictures of the drawn playground, made only when the view has changed.</summary>
 /// <param name="inBackground">Paints on another thread, a frame behind; otherwise when the pixels are asked for.</param>
-internal sealed class DrawnCamera(bool inBackground) : IPictureSource
+/// <param name="film">Two pictures: one is shown while the other is painted. They outlive the camera, which is opened
+/// again for every visit.</param>
+internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPictureSource
 {
     private const float LongestSide = 1280;
-
-    /// <summary>One is shown while the other is painted.</summary>
-    private readonly Texture?[] film = new Texture?[2];
 
     private (Viewpoint From, Vector2 Size) newest;
     private Task<Texture>? painting;
@@ -31,6 +30,8 @@ internal sealed class DrawnCamera(bool inBackground) : IPictureSource
 
     public void Dispose()
     {
+        // The next camera paints on the same film.
+        painting?.Wait();
         foreach (var texture in film)
             texture?.Apply();
     }

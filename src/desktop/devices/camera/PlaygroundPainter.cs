@@ -8,6 +8,11 @@ internal sealed class PlaygroundPainter
 {
     private const float Near = 0.1f;
 
+    /// <summary>Rows of the picture that one thread paints, since it is painted again whenever the camera moves.</summary>
+    private const int Bands = 4;
+
+    private static readonly ParallelOptions AllBandsAtOnce = new() { MaxDegreeOfParallelism = Bands };
+
     private static readonly SKColor[] Sky = [new(0xFF5BC4EC), new(0xFFA5E3F3), new(0xFFEAF8DF)];
     private static readonly SKColor Meadow = new(0xFFA3DC96);
 
@@ -19,9 +24,17 @@ internal sealed class PlaygroundPainter
     /// <summary>From the world to the picture's pixels, each still multiplied by its depth, which is z.</summary>
     private readonly Matrix4x4 projection;
 
-    private PlaygroundPainter(SKCanvas canvas, Vector2 size, Viewpoint viewpoint)
+    /// <summary>From the picture's pixels to those of the band that this painter fills.</summary>
+    private readonly SKMatrix toBand;
+
+    /// <summary>The band, in the picture's pixels.</summary>
+    private readonly SKRect bandArea;
+
+    private PlaygroundPainter(SKCanvas canvas, Vector2 size, Viewpoint viewpoint, int top, int rows)
     {
         (this.canvas, this.size, this.viewpoint) = (canvas, size, viewpoint);
+        toBand = SKMatrix.CreateTranslation(0, -top);
+        bandArea = SKRect.Create(0, top, size.X, rows);
         focal = CameraFrame.FocalLength((int)size.Y, Viewpoint.FieldOfView);
         projection =
             Matrix4x4.CreateTranslation(-viewpoint.Position)
@@ -31,24 +44,49 @@ internal sealed class PlaygroundPainter
 
     public static unsafe Texture Paint(Texture texture, Viewpoint viewpoint)
     {
+        var props = Playground.Props;
+        // The furthest first, and of two as far the one listed first.
+        Span<(float Away, int Index)> order = stackalloc (float, int)[props.Count];
+        for (var i = 0; i < props.Count; i++)
+            order[i] = (-(props[i].Place - viewpoint.Place).Length(), i);
+        order.Sort();
+        var inOrder = new int[props.Count];
+        for (var i = 0; i < inOrder.Length; i++)
+            inOrder[i] = order[i].Index;
+
+        var rows = (texture.Height + Bands - 1) / Bands;
         fixed (Pixel* pixels = texture.Pixels)
         {
-            var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes);
-            var painter = new PlaygroundPainter(surface.Canvas, texture.Size, viewpoint);
-            painter.PaintSkyAndMeadow(texture);
-            painter.PaintPatches();
-            foreach (var prop in Playground.Props.OrderByDescending(prop => (prop.Place - viewpoint.Place).Length()))
-                painter.PaintProp(prop);
+            var first = (nint)pixels;
+            Parallel.For(
+                0,
+                Bands,
+                AllBandsAtOnce,
+                index => PaintBand(texture, viewpoint, inOrder, first, index * rows, rows)
+            );
         }
         return texture;
+    }
+
+    private static void PaintBand(Texture texture, Viewpoint viewpoint, int[] inOrder, nint pixels, int top, int rows)
+    {
+        rows = Math.Min(rows, texture.Height - top);
+        if (rows <= 0)
+            return;
+        var info = new SKImageInfo(texture.Width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels + top * info.RowBytes, info.RowBytes);
+        var painter = new PlaygroundPainter(surface.Canvas, texture.Size, viewpoint, top, rows);
+        painter.PaintSkyAndMeadow(texture);
+        painter.PaintPatches();
+        foreach (var index in inOrder)
+            painter.PaintProp(Playground.Props[index]);
     }
 
     /// <summary>The camera never rolls, so each row has one colour, which is far quicker than a gradient.</summary>
     private void PaintSkyAndMeadow(Texture texture)
     {
         var horizon = size.Y / 2 - focal * float.TanPi(viewpoint.Pitch / 180);
-        for (var y = 0; y < texture.Height; y++)
+        for (var y = (int)bandArea.Top; y < (int)bandArea.Bottom; y++)
         {
             var along = 2 * Maths.Clamp01(1 - (horizon - y) / (focal * 0.45f));
             var band = Math.Min((int)along, 1);
@@ -62,6 +100,7 @@ internal sealed class PlaygroundPainter
 
     private void PaintPatches()
     {
+        canvas.SetMatrix(toBand);
         using var paint = new SKPaint { IsAntialias = true };
         // Patches of one colour that follow each other share a path, since the playground is painted again whenever
         // the camera moves.
@@ -116,9 +155,9 @@ internal sealed class PlaygroundPainter
 
         var (across, down) = ((right - left) / sprite.Size.X, (left - top) / sprite.Size.Y);
         var matrix = new SKMatrix(across.X, down.X, top.X, across.Y, down.Y, top.Y, across.Z, down.Z, top.Z);
-        if (!matrix.MapRect(SKRect.Create(sprite.Size.X, sprite.Size.Y)).IntersectsWith(SKRect.Create(size.X, size.Y)))
+        if (!matrix.MapRect(SKRect.Create(sprite.Size.X, sprite.Size.Y)).IntersectsWith(bandArea))
             return;
-        canvas.SetMatrix(matrix);
+        canvas.SetMatrix(toBand.PreConcat(matrix));
         sprite.Paint(canvas);
     }
 

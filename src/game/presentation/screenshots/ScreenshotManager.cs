@@ -70,11 +70,11 @@ public sealed class ScreenshotManager : Component
         Instance.StartRoutine(Instance.GrabScreenshot(fileName, albumName, fileType, screenArea));
     }
 
+    /// <remarks>The pixels are encoded on another thread, after the saves asked for before: leave them as they are.</remarks>
     public static void SaveImage(Texture texture, string fileName, string albumName, string fileType)
     {
         Log.Info($"Save image to gallery {fileName}");
-        var (bytes, extension) = Encode(texture, fileType);
-        Instance.StartRoutine(Instance.Save(bytes, PathOf(albumName, fileName + extension), ImageType.IMAGE));
+        Instance.StartRoutine(Instance.Save(texture, fileType, PathOf(albumName, fileName), ImageType.IMAGE));
     }
 
     protected override void Awake()
@@ -104,18 +104,30 @@ public sealed class ScreenshotManager : Component
     private IEnumerator GrabScreenshot(string fileName, string albumName, string fileType, Rect screenArea)
     {
         yield return Wimo.Engine.Wait.EndOfFrame;
-        var texture = World.Current.Renderer.Capture().Cut(screenArea);
-        var (bytes, extension) = Encode(texture, fileType);
-        Run.Taken?.Invoke(texture);
+        var screen = World.Current.Renderer.Capture();
+        var texture = screenArea == new Rect(0, 0, screen.Width, screen.Height) ? screen : screen.Cut(screenArea);
         var time = Time.Now.ToString("hh-mm-ss_dd-MM-yy", CultureInfo.InvariantCulture);
-        StartRoutine(Save(bytes, PathOf(albumName, $"{fileName}_{time}{extension}"), ImageType.SCREENSHOT));
+        Run.Taken?.Invoke(texture);
+        StartRoutine(Save(texture, fileType, PathOf(albumName, $"{fileName}_{time}"), ImageType.SCREENSHOT));
     }
 
-    private IEnumerator Save(byte[] bytes, string path, ImageType imageType)
+    /// <param name="file">Without its extension, which the type decides.</param>
+    private IEnumerator Save(Texture texture, string fileType, string file, ImageType imageType)
     {
-        // Names repeat every twelve hours, and a photo must never replace another.
-        path = SafeFile.Unused(path);
-        var written = SafeFile.TryWrite(path, bytes);
+        // Encoding and writing take longer than a frame, and the pixels no longer change. The saves take their turns,
+        // so that photos are numbered in the order in which they were taken.
+        var saving = Run.saving.ContinueWith(
+            _ =>
+            {
+                var (bytes, extension) = Encode(texture, fileType);
+                return Write(bytes, file + extension);
+            },
+            TaskScheduler.Default
+        );
+        Run.saving = saving;
+        World.Track(saving);
+        yield return saving;
+        var (path, written) = saving.Result;
         var status = written && obj == null ? SaveStatus.SAVED : SaveStatus.NOTSAVED;
         for (var count = 1; written && status == SaveStatus.NOTSAVED; count++)
         {
@@ -126,9 +138,17 @@ public sealed class ScreenshotManager : Component
         saved?.Invoke(status == SaveStatus.SAVED ? path : $"{status}");
     }
 
+    private static (string Path, bool Written) Write(byte[] bytes, string path)
+    {
+        // Names repeat every twelve hours, and a photo must never replace another.
+        path = SafeFile.Unused(path);
+        return (path, SafeFile.TryWrite(path, bytes));
+    }
+
     private sealed class State
     {
         public ScreenshotManager? instance;
+        public Task saving = Task.CompletedTask;
         public Action<Texture>? Taken;
         public Action<string>? ScreenshotSaved;
         public Action<string>? ImageSaved;

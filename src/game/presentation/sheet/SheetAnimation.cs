@@ -49,7 +49,7 @@ public sealed class SheetAnimation : Component
 
     public void RenderCameraToMeshRenderer()
     {
-        cachedTexture = World.Current.Renderer.Capture(only: targetCamera.Object, scale: 1);
+        cachedTexture = World.Current.Renderer.Capture(only: targetCamera.Object);
         RenderToMeshFromCache();
     }
 

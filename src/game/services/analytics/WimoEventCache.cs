@@ -140,7 +140,7 @@ public static class WimoEventCache
     {
         // The file is replaced whole for each event while the backend is away, which takes milliseconds once
         // thousands wait.
-        public readonly CacheFileWriter Writer = new();
+        public readonly BackgroundFileWriter Writer = new();
         public EventCacheFormat Format = new();
         public List<Event>? cachedEvents;
         public Task<(List<Event>, EventCacheFormat)>? Reading;

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace WimoFramework.WimoGame;
@@ -30,11 +31,15 @@ public class JSONDataService : IDataService
     private static string AccountPath => Stored(WimoGameConstants.ACCOUNT_MODEL_DATA_PATH);
     private static string RequestsPath => Stored(WimoContentConstants.REQUEST_QUEUE_DATA_PATH);
 
+    private static BackgroundFileWriter Writer => World.State<Writes>().Writer;
+
+    /// <summary>The text is made at once; the file is written on another thread, after every save asked for before.</summary>
     public void WriteToDisk<T>(T model, string path)
         where T : notnull
     {
         Log.Info($"Writing: {model.GetType().Name} with Hashcode: {model.GetHashCode()} to Path:{path}");
-        SafeFile.TryWrite(path, JsonConvert.SerializeObject(model, WriterSettings));
+        ReportFailure(Writer);
+        Writer.Replace(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(model, WriterSettings)));
     }
 
     public T ReadFromDisk<T>(string path)
@@ -42,6 +47,7 @@ public class JSONDataService : IDataService
 
     public WimoDevice LoadDeviceModel()
     {
+        Writer.Settle();
         var hadFile = File.Exists(DevicePath);
         var stored = ReadFile<WimoDevice>(DevicePath, text => text.Contains(nameof(WimoDevice.GameVersion)));
         WimoDevice = stored ?? (hadFile ? new WimoDevice() : ReadBuiltIn<WimoDevice>(DevicePath));
@@ -82,6 +88,8 @@ public class JSONDataService : IDataService
         where T : class
     {
         Log.Info($"Reading: {path}");
+        Writer.Settle();
+        ReportFailure(Writer);
         if (!File.Exists(path))
             return null;
 
@@ -102,10 +110,31 @@ public class JSONDataService : IDataService
         return null;
     }
 
+    /// <summary>A save that failed left the file as it was, and the next one is tried as usual.</summary>
+    private static void ReportFailure(BackgroundFileWriter writer)
+    {
+        if (writer.TakeFailure() is { } exception)
+            Log.Error($"[JSONDataService] A file could not be saved: {exception.Message}");
+    }
+
     private static T ReadBuiltIn<T>(string path)
         where T : class, new()
     {
         var text = Resources.LoadText(WimoContentConstants.GetRelativePath(Path.GetFileNameWithoutExtension(path)));
         return JsonConvert.DeserializeObject<T>(text ?? "", ReaderSettings) ?? new T();
+    }
+
+    /// <summary>A failed save is told in the frame after it; quitting waits for the saves that are still on their way.</summary>
+    private sealed class Writes : IFrameSystem, IDisposable
+    {
+        public readonly BackgroundFileWriter Writer = new();
+
+        public void Step(float seconds) => ReportFailure(Writer);
+
+        public void Dispose()
+        {
+            Writer.Dispose();
+            ReportFailure(Writer);
+        }
     }
 }

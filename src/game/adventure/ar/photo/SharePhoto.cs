@@ -21,7 +21,12 @@ public sealed class SharePhoto : PhotoView
         // The fade may be a frame short of its end.
         hudCanvasGroup.Alpha = 0;
         var path = Path.Combine(App.Platform.TemporaryCachePath, FileName);
-        if (SafeFile.TryWrite(path, World.Current.Renderer.Capture(canvas.Object).EncodePng()))
+        var picture = World.Current.Renderer.Capture(canvas.Object);
+        // Encoding and writing take longer than a frame.
+        var writing = Task.Run(() => SafeFile.TryWrite(path, picture.EncodePng()));
+        World.Track(writing);
+        yield return writing;
+        if (writing.Result)
             Device.Get<IShareSheet>().Share(path, "We found an artifact!", "Look at this cool artifact we found!");
         else
             Failed?.Invoke();

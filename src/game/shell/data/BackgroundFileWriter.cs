@@ -3,13 +3,14 @@ using System.Buffers;
 namespace WimoCore;
 
 /// <summary>
-/// Replaces the cache file on another thread, so that no frame waits for the disk. The versions land in the order in
-/// which they were made, and one that a newer version overtakes before it was begun is not written at all.
+/// Replaces files on another thread, so that no frame waits for the disk. The versions land one at a time in the order
+/// in which they were made; one that a newer version of the same file follows at once, before it was begun, is not
+/// written at all.
 /// </summary>
-internal sealed class CacheFileWriter : IDisposable
+internal sealed class BackgroundFileWriter : IDisposable
 {
     private readonly Lock gate = new();
-    private Version? waiting;
+    private readonly LinkedList<Version> waiting = [];
     private bool running;
     private Task writing = Task.CompletedTask;
     private Exception? failure;
@@ -50,8 +51,12 @@ internal sealed class CacheFileWriter : IDisposable
     {
         lock (gate)
         {
-            Release(waiting);
-            waiting = version;
+            if (waiting.Last is { } last && last.Value.Path == version.Path)
+            {
+                Release(last.Value);
+                waiting.RemoveLast();
+            }
+            waiting.AddLast(version);
             if (!running)
                 (running, writing) = (true, Task.Run(WriteAll));
         }
@@ -65,12 +70,13 @@ internal sealed class CacheFileWriter : IDisposable
             Version version;
             lock (gate)
             {
-                if (waiting is null)
+                if (waiting.First is not { } first)
                 {
                     running = false;
                     return;
                 }
-                (version, waiting) = (waiting, null);
+                version = first.Value;
+                waiting.RemoveFirst();
             }
             try
             {
