@@ -58,6 +58,15 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
+    public long TextureBytes
+    {
+        get
+        {
+            gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public SKCanvas BeginFrame(PixelSize size)
     {
         if (surface is null || size != surfaceSize)

@@ -30,5 +30,9 @@ public sealed class SoundLibrary
                 .Select(path => (Path.GetFileName(path), File.ReadAllText(path)))
         );
 
+    /// <summary>The bytes of the samples synthesised so far and kept.</summary>
+    public long SampleBytes =>
+        Effects.Concat(Music).Sum(clip => clip is SynthClip { SamplesIfReady: { } pcm } ? pcm.Bytes : 0);
+
     public AudioClip? Find(string name) => Effects.Concat(Music).FirstOrDefault(clip => clip.Name == name);
 }

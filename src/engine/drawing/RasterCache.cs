@@ -13,6 +13,9 @@ internal sealed class RasterCache : IDisposable
     private long bytes;
     private int frame;
 
+    /// <summary>The pixels held, in bytes.</summary>
+    public long Bytes => bytes;
+
     /// <param name="shown">Pixels to a sprite unit, as it is drawn now.</param>
     /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
     public Raster Get(Sprite sprite, float shown, float resting)
