@@ -21,6 +21,7 @@ internal static class MemoryByKind
             pictures_gl_mb = Round(window.TextureBytes),
             sounds_mb = Round(SoundLibrary.Shipped.SampleBytes),
             managed_heap_mb = Round(gc.HeapSizeBytes),
+            managed_fragmented_mb = Round(gc.FragmentedBytes),
             managed_committed_mb = Round(gc.TotalCommittedBytes),
             native_in_use_mb = heap?.InUse,
             native_kept_mb = heap?.Kept,

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Wimo.Playtest;
@@ -65,12 +66,16 @@ internal static class BenchVerb
             peak = Math.Round(process.PeakWorkingSet64 / Megabyte);
         }
 
+        // A stop may join a game to the tour more than once; it is shown in one window all the same.
+        var shown = new ConditionalWeakTable<Driver, object>();
         foreach (var (_, visit) in Tour.Stops(filters))
             visit(
                 new Tour(options, seed, (_, _) => { })
                 {
                     Starting = game =>
                     {
+                        if (!shown.TryAdd(game, game))
+                            return;
                         game.Closed += () => afterTourWindow.Add(Math.Round(Environment.WorkingSet / Megabyte));
                         Show(game, meter);
                     },
