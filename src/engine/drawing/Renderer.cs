@@ -20,8 +20,8 @@ public sealed class Renderer : IDisposable
 
     internal Renderer(World world) => this.world = world;
 
-    /// <summary>The bytes of the rasterised sprites that are kept.</summary>
-    public long RasterBytes => painter.Rasters.Bytes;
+    /// <summary>The bytes of the rasterised sprites that are kept in memory.</summary>
+    public long RasterBytes => painter.Rasters.BytesInMemory;
 
     /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
     public bool IsPreparing => preparedUpTo >= 0 && preparedUpTo != world.Lifecycle.Awakenings;
