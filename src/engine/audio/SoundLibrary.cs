@@ -34,5 +34,12 @@ public sealed class SoundLibrary
     public long SampleBytes =>
         Effects.Concat(Music).Sum(clip => clip is SynthClip { SamplesIfReady: { } pcm } ? pcm.Bytes : 0);
 
+    /// <summary>Lets go of the samples that nothing sounds and nothing has asked for since the last call.</summary>
+    public void LetGoOfUnwanted()
+    {
+        foreach (var clip in Effects.Concat(Music))
+            (clip as SynthClip)?.LetGoIfUnwanted();
+    }
+
     public AudioClip? Find(string name) => Effects.Concat(Music).FirstOrDefault(clip => clip.Name == name);
 }
