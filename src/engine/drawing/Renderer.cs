@@ -7,7 +7,7 @@ namespace Wimo.Engine;
 public sealed class Renderer : IDisposable
 {
     /// <summary>How many screens' worth of rasterised sprites may be kept.</summary>
-    private const int CachedScreens = 14;
+    private const int CachedScreens = 8;
 
     private static readonly TimeSpan PreparingPerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly SKColor Bars = new(0x2E, 0x24, 0x40);
