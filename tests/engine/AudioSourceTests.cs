@@ -132,6 +132,25 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0, Microphone.Position);
     }
 
+    [Fact]
+    public void Samples_are_let_go_once_no_voice_sounds_them_and_nobody_asked_since_the_last_time()
+    {
+        var source = Sounding(group: null);
+        var full = MixedPeak();
+        Assert.False(tone.LetGoIfUnwanted()); // asked for since the last call
+        Assert.False(tone.LetGoIfUnwanted()); // sounding
+        Assert.NotNull(tone.SamplesIfReady);
+
+        source.Stop();
+        mixer.Mix(new float[2048]);
+        Assert.True(tone.LetGoIfUnwanted());
+        Assert.Null(tone.SamplesIfReady);
+
+        source.Play();
+        SpinWait.SpinUntil(() => tone.SamplesIfReady != null, TimeSpan.FromSeconds(10));
+        Assert.Equal(full, MixedPeak(), 0.001f);
+    }
+
     private AudioSource Sounding(AudioMixerGroup? group)
     {
         mixer.Open();

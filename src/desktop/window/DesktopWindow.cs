@@ -54,6 +54,9 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public bool DrawsOnGl => presenter is GlPresenter;
 
+    /// <summary>The bytes of the textures that OpenGL holds for the pictures drawn; 0 on the CPU.</summary>
+    public long TextureBytes => (presenter as GlPresenter)?.TextureBytes ?? 0;
+
     /// <summary>The size in real pixels.</summary>
     public PixelSize Size
     {

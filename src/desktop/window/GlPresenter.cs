@@ -10,7 +10,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
 
     /// <summary>How many screens' worth of textures are kept; left alone, Skia keeps 256 MB of them.</summary>
-    private const int CachedScreens = 16;
+    private const int CachedScreens = 8;
     private const uint Rgba8 = 0x8058;
 
     private readonly SDL_Window* window;
@@ -56,6 +56,15 @@ internal sealed unsafe class GlPresenter : IPresenter
         functions?.Dispose();
         SDL_GL_DestroyContext(context);
         return null;
+    }
+
+    public long TextureBytes
+    {
+        get
+        {
+            gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
     }
 
     public SKCanvas BeginFrame(PixelSize size)

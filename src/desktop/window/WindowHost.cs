@@ -22,15 +22,21 @@ public sealed class WindowHost : IDisposable
     private bool isPaused;
     private bool isClosed;
 
+    /// <param name="silentSpeaker">
+    /// Gives a phone that has no speaker of its own one that takes every sound and plays none, for a tool that measures
+    /// what sounds cost.
+    /// </param>
     /// <exception cref="SetupException">There is no display.</exception>
-    public WindowHost(Phone phone)
+    public WindowHost(Phone phone, bool silentSpeaker = false)
     {
         this.phone = phone;
         world = phone.World;
         Window = new DesktopWindow(phone.Options.Size);
         Log.Info($"[Window] Drawing on {(Window.DrawsOnGl ? "OpenGL" : "the CPU")}");
         inputEvents = new InputEvents(Window, world.Input, world.Display);
-        speaker = phone.IsReal ? Speaker.Open(world.Get<AudioMixer>()) : null;
+        if (silentSpeaker)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        speaker = phone.IsReal || silentSpeaker ? Speaker.Open(world.Get<AudioMixer>()) : null;
         MeasureWindow();
     }
 

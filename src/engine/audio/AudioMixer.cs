@@ -65,7 +65,7 @@ public sealed class AudioMixer
         {
             if (voices[i].AddTo(output, masterGain))
                 continue;
-            voices[i].Stopped = true;
+            voices[i].End();
             voices.RemoveAt(i);
         }
         Limit(output);

@@ -1,7 +1,7 @@
 namespace Wimo.Engine;
 
 /// <summary>One clip sounding in the mixer. The frame loop sets its controls; the audio thread moves its cursor.</summary>
-internal sealed class MixerVoice(SynthClip clip)
+internal sealed class MixerVoice
 {
     // A gain that jumps is heard as a click, so it takes 5 ms to cross its whole range.
     private const float GainStep = 1 / (0.005f * AudioMixer.SampleRate);
@@ -13,15 +13,31 @@ internal sealed class MixerVoice(SynthClip clip)
     public volatile bool Stopped;
     public volatile AudioMixerGroup? Group;
 
+    private readonly SynthClip clip;
+    private StereoPcm? samples;
     private double cursor;
     private float gain;
 
+    public MixerVoice(SynthClip clip)
+    {
+        this.clip = clip;
+        clip.CountVoice(1);
+    }
+
     public SynthClip Clip => clip;
+
+    /// <summary>Called by the mixer once the voice is over.</summary>
+    public void End()
+    {
+        Stopped = true;
+        clip.CountVoice(-1);
+    }
 
     /// <summary>Adds the next stretch of the clip to <paramref name="output"/>. False once the voice is over.</summary>
     public bool AddTo(Span<float> output, float masterGain)
     {
-        if (clip.SamplesIfReady is not { } pcm)
+        // A voice keeps the samples it began with, even if the clip lets them go meanwhile.
+        if ((samples ??= clip.SamplesIfReady) is not { } pcm)
             return !Stopped;
 
         var (stopped, loop, pitch) = (Stopped, Loop, Pitch);

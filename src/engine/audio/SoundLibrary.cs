@@ -30,5 +30,16 @@ public sealed class SoundLibrary
                 .Select(path => (Path.GetFileName(path), File.ReadAllText(path)))
         );
 
+    /// <summary>The bytes of the samples synthesised so far and kept.</summary>
+    public long SampleBytes =>
+        Effects.Concat(Music).Sum(clip => clip is SynthClip { SamplesIfReady: { } pcm } ? pcm.Bytes : 0);
+
+    /// <summary>Lets go of the samples that nothing sounds and nothing has asked for since the last call.</summary>
+    public void LetGoOfUnwanted()
+    {
+        foreach (var clip in Effects.Concat(Music))
+            (clip as SynthClip)?.LetGoIfUnwanted();
+    }
+
     public AudioClip? Find(string name) => Effects.Concat(Music).FirstOrDefault(clip => clip.Name == name);
 }

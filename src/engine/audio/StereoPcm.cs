@@ -5,6 +5,8 @@ internal sealed class StereoPcm(short[] data)
 {
     public int Frames { get; } = data.Length / 2;
 
+    public long Bytes => (long)data.Length * sizeof(short);
+
     /// <summary>The value, from -1 to 1, at a frame that may lie between two stored ones.</summary>
     public float At(double frame, int channel, bool loop)
     {

@@ -177,7 +177,7 @@ public sealed class Painter : IDisposable
         var raster = Rasterised(sprite, rect);
         var part = raster.Part;
         rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
-        return raster.Image;
+        return Rasters.ImageFor(raster, Canvas);
     }
 
     private bool Tint(Color tint)

@@ -10,8 +10,13 @@ internal sealed class RasterCache : IDisposable
     private const int RecentFrames = 300;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    private readonly List<SKImage> copies = [];
     private long bytes;
     private int frame;
+
+    /// <summary>The bytes of the pixels held in memory, and not as textures.</summary>
+    public long BytesInMemory =>
+        rasters.Values.Sum(sizes => sizes.Sum(raster => raster.IsUploaded ? 0L : raster.Bytes));
 
     /// <param name="shown">Pixels to a sprite unit, as it is drawn now.</param>
     /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
@@ -45,6 +50,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Drops what has gone unused for longest, once more than <paramref name="budget"/> bytes are held.</summary>
     public void EndFrame(long budget)
     {
+        foreach (var copy in copies)
+            copy.Dispose();
+        copies.Clear();
         for (var age = 1024; bytes > budget && age >= 2; age /= 4)
             DropUnusedSince(frame - age);
         frame++;
@@ -53,7 +61,29 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Spares what was drawn in the last few seconds, which the next screen is likely to share.</summary>
     public void DropUnused() => DropUnusedSince(frame - RecentFrames);
 
-    public void Dispose() => DropUnusedSince(int.MaxValue);
+    public void Dispose()
+    {
+        DropUnusedSince(int.MaxValue);
+        EndFrame(0);
+    }
+
+    /// <summary>
+    /// The raster's image as <paramref name="canvas"/> can draw it. On the GPU it is uploaded once and its pixels in
+    /// memory go; a canvas in memory, as a capture has, gets a copy read back that lasts until the next frame.
+    /// </summary>
+    public SKImage? ImageFor(Raster raster, SKCanvas canvas)
+    {
+        if (raster.Image is not { } image)
+            return null;
+        if (canvas.Context is GRContext gpu)
+            return image.IsTextureBacked ? image : raster.Upload(gpu);
+        if (!image.IsTextureBacked)
+            return image;
+        var copy = image.ToRasterImage(ensurePixelData: true) ?? Raster.Paint(raster.Sprite, raster.Scale).Image;
+        if (copy != null)
+            copies.Add(copy);
+        return copy;
+    }
 
     private void DropUnusedSince(int oldest)
     {
@@ -78,7 +108,7 @@ internal sealed class Raster
 {
     public Raster(Sprite sprite, float scale)
     {
-        Scale = scale;
+        (Sprite, Scale) = (sprite, scale);
         var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
         using var bitmap = new SKBitmap(
             new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul)
@@ -107,7 +137,9 @@ internal sealed class Raster
     }
 
     /// <summary>Null when the sprite draws nothing.</summary>
-    public SKImage? Image { get; }
+    public SKImage? Image { get; private set; }
+
+    public Sprite Sprite { get; }
 
     /// <summary>The share of the sprite that the image covers, from its top left corner.</summary>
     public Rect Part { get; }
@@ -116,6 +148,21 @@ internal sealed class Raster
     public bool IsOpaque { get; }
     public int Bytes { get; }
     public int LastUsed { get; set; }
+
+    /// <summary>Whether the pixels are held as a texture, and not in memory.</summary>
+    public bool IsUploaded => Image?.IsTextureBacked ?? false;
+
+    public static Raster Paint(Sprite sprite, float scale) => new(sprite, scale);
+
+    /// <summary>Moves the pixels into a texture; they stay in memory where the GPU will not take them.</summary>
+    public SKImage Upload(GRContext gpu)
+    {
+        var image = Image!;
+        if (image.ToTextureImage(gpu) is not { } texture)
+            return image;
+        image.Dispose();
+        return Image = texture;
+    }
 
     /// <summary>With a clear pixel left around it, which keeps turned edges smooth.</summary>
     private static SKRectI UsedArea(ReadOnlySpan<uint> pixels, int width, int height)

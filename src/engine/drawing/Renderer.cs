@@ -7,7 +7,7 @@ namespace Wimo.Engine;
 public sealed class Renderer : IDisposable
 {
     /// <summary>How many screens' worth of rasterised sprites may be kept.</summary>
-    private const int CachedScreens = 14;
+    private const int CachedScreens = 8;
 
     private static readonly TimeSpan PreparingPerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly SKColor Bars = new(0x2E, 0x24, 0x40);
@@ -19,6 +19,9 @@ public sealed class Renderer : IDisposable
     private int preparedUpTo = -1;
 
     internal Renderer(World world) => this.world = world;
+
+    /// <summary>The bytes of the rasterised sprites that are kept in memory.</summary>
+    public long RasterBytes => painter.Rasters.BytesInMemory;
 
     /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
     public bool IsPreparing => preparedUpTo >= 0 && preparedUpTo != world.Lifecycle.Awakenings;

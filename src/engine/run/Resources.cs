@@ -7,8 +7,13 @@ public static class Resources
 
     public static string Folder { get; } = Path.Combine(App.DataPath, "resources");
 
-    /// <summary>Frees the pictures that have not been drawn lately.</summary>
-    public static void UnloadUnused() => World.Current.Renderer.DropUnused();
+    /// <summary>Frees the pictures that have not been drawn lately and the sounds that nothing plays.</summary>
+    public static void UnloadUnused()
+    {
+        World.Current.Renderer.DropUnused();
+        SoundLibrary.Shipped.LetGoOfUnwanted();
+        NativeHeap.GiveBack();
+    }
 
     /// <summary>The text of a resource, named with or without its extension; null when there is none.</summary>
     public static string? LoadText(string name) =>

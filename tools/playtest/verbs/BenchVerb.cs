@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Wimo.Playtest;
@@ -40,6 +41,8 @@ internal static class BenchVerb
         WarmUp.Begin();
         var meter = new FrameMeter();
         var afterIsland = new List<double>();
+        var memory = new Dictionary<string, object>();
+        var afterTourWindow = new List<double>();
         using var process = Process.GetCurrentProcess();
         double firstFrame,
             floor,
@@ -56,13 +59,28 @@ internal static class BenchVerb
             {
                 CampaignVerb.PlayIsland(game);
                 afterIsland.Add(Math.Round(Environment.WorkingSet / Megabyte));
+                if (afterIsland.Count is 2 || afterIsland.Count == islands)
+                    memory[$"after_island_{afterIsland.Count}"] = MemoryByKind.Measure(game.World, host.Window);
             }
             process.Refresh();
             peak = Math.Round(process.PeakWorkingSet64 / Megabyte);
         }
 
+        // A stop may join a game to the tour more than once; it is shown in one window all the same.
+        var shown = new ConditionalWeakTable<Driver, object>();
         foreach (var (_, visit) in Tour.Stops(filters))
-            visit(new Tour(options, seed, (_, _) => { }) { Starting = game => Show(game, meter) });
+            visit(
+                new Tour(options, seed, (_, _) => { })
+                {
+                    Starting = game =>
+                    {
+                        if (!shown.TryAdd(game, game))
+                            return;
+                        game.Closed += () => afterTourWindow.Add(Math.Round(Environment.WorkingSet / Megabyte));
+                        Show(game, meter);
+                    },
+                }
+            );
         var (cacheMedian, cacheSlowest) = EventCacheCost.Measure(options.DataDirectory);
 
         var report = new
@@ -70,6 +88,8 @@ internal static class BenchVerb
             first_frame_ms = firstFrame,
             peak_rss_mb = peak,
             rss_after_island_mb = afterIsland,
+            memory,
+            rss_after_tour_window_mb = afterTourWindow,
             floor_ms = floor,
             states = meter.States.ToDictionary(state => state, meter.Report),
             event_cache = new
@@ -84,7 +104,7 @@ internal static class BenchVerb
 
     private static WindowHost Show(Driver game, FrameMeter meter)
     {
-        var host = new WindowHost(game.Phone);
+        var host = new WindowHost(game.Phone, silentSpeaker: true);
         game.Closed += host.Dispose;
         game.Dawdle = SecondsToTakeAScreenIn;
         meter.Watch(game, host);
