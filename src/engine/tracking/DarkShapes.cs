@@ -15,6 +15,9 @@ internal sealed class DarkShapes
     /// <summary>Out of 255: the least difference between dark and light around a tile that may hold a marker.</summary>
     private const int LeastContrast = 8;
 
+    /// <summary>Out of 255: grain up to this much is taken off the darkest and lightest tiles in full.</summary>
+    private const int LeastWidening = 4;
+
     /// <summary>Added to either side before they are halved, as a camera's black is never quite 0.</summary>
     private const int Black = 4;
 
@@ -91,8 +94,10 @@ internal sealed class DarkShapes
         for (var tile = 0; tile < thresholds.Length; tile++)
         {
             // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens
-            // them is taken off; and nothing at all where the surroundings are too even to hold a marker.
-            var (least, most) = (darkest[tile] + grain, lightest[tile] - grain);
+            // them is taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain
+            // widens them less than its own size, since each tile's light is the mean of four pixels.
+            var widened = Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5));
+            var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
             thresholds[tile] =
                 most - least < Math.Max(LeastContrast, grain)
                     ? 0
