@@ -15,6 +15,9 @@ internal sealed class DarkShapes
     /// <summary>Out of 255: the least difference between dark and light around a tile that may hold a marker.</summary>
     private const int LeastContrast = 8;
 
+    /// <summary>Out of 255: grain up to this much is taken off the darkest and lightest tiles in full.</summary>
+    private const int LeastWidening = 4;
+
     /// <summary>Added to either side before they are halved, as a camera's black is never quite 0.</summary>
     private const int Black = 4;
 
@@ -25,6 +28,7 @@ internal sealed class DarkShapes
     private int[] thresholds = [];
     private int[] darkest = [];
     private int[] lightest = [];
+    private byte[] limits = [];
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
@@ -78,35 +82,55 @@ internal sealed class DarkShapes
 
         // The darkest and lightest tiles about each, across and then down.
         for (var row = 0; row < rows; row++)
-        for (var column = 0; column < columns; column++)
         {
-            var (least, most) = (int.MaxValue, 0);
-            for (var x = Math.Max(0, column - Reach); x <= Math.Min(columns - 1, column + Reach); x++)
-                (least, most) = (
-                    Math.Min(least, brightness[row * columns + x]),
-                    Math.Max(most, brightness[row * columns + x])
-                );
-            (darkest[row * columns + column], lightest[row * columns + column]) = (least, most);
+            var line = brightness.AsSpan(row * columns, columns);
+            Extremes(line, 1, darkest.AsSpan(row * columns, columns), lightest.AsSpan(row * columns, columns));
         }
-        for (var row = 0; row < rows; row++)
         for (var column = 0; column < columns; column++)
         {
-            var (least, most) = (int.MaxValue, 0);
-            for (var y = Math.Max(0, row - Reach); y <= Math.Min(rows - 1, row + Reach); y++)
-                (least, most) = (
-                    Math.Min(least, darkest[y * columns + column]),
-                    Math.Max(most, lightest[y * columns + column])
-                );
-
+            Extremes(darkest.AsSpan(column), columns, darkest.AsSpan(column), null);
+            Extremes(lightest.AsSpan(column), columns, null, lightest.AsSpan(column));
+        }
+        for (var tile = 0; tile < thresholds.Length; tile++)
+        {
             // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens
-            // them is taken off; and nothing at all where the surroundings are too even to hold a marker.
-            (least, most) = (least + grain, most - grain);
-            thresholds[row * columns + column] =
+            // them is taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain
+            // widens them less than its own size, since each tile's light is the mean of four pixels.
+            var widened = Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5));
+            var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
+            thresholds[tile] =
                 most - least < Math.Max(LeastContrast, grain)
                     ? 0
                     : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
         }
         return columns;
+    }
+
+    /// <summary>
+    /// The least and the most of each value and those up to <see cref="Reach"/> either side, every stride-th of the values
+    /// given; either result may be written over the values. Two spans of two and four make each window of seven.
+    /// </summary>
+    private static void Extremes(Span<int> values, int stride, Span<int> least, Span<int> most)
+    {
+        var count = (values.Length + stride - 1) / stride;
+        Span<int> low = stackalloc int[count];
+        Span<int> high = stackalloc int[count];
+        for (var i = 0; i < count; i++)
+            (low[i], high[i]) = (values[i * stride], values[i * stride]);
+        foreach (var span in (ReadOnlySpan<int>)[1, 2])
+            for (var i = 0; i < count; i++)
+            {
+                var next = Math.Min(i + span, count - 1);
+                (low[i], high[i]) = (Math.Min(low[i], low[next]), Math.Max(high[i], high[next]));
+            }
+        for (var i = 0; i < count; i++)
+        {
+            var start = Math.Max(0, i - Reach);
+            if (!least.IsEmpty)
+                least[i * stride] = Math.Min(low[start], low[i]);
+            if (!most.IsEmpty)
+                most[i * stride] = Math.Max(high[start], high[i]);
+        }
     }
 
     /// <summary>Of a count of each value from 0 up.</summary>
@@ -120,20 +144,36 @@ internal sealed class DarkShapes
     private void CollectRuns(GreyImage image, int columns)
     {
         runs.Clear();
-        var (above, width) = (0, image.Width);
+        var (above, width, lanes) = (0, image.Width, Vector<byte>.Count);
+        if (limits.Length != width)
+            limits = new byte[width];
         for (var y = 0; y < image.Height; y++)
         {
+            // Each pixel's threshold, spelt out once for every row of tiles.
+            if (y % Tile == 0)
+                for (var x = 0; x < width; x++)
+                    limits[x] = (byte)thresholds[y / Tile * columns + x / Tile];
             var row = image.Values.AsSpan(y * width, width);
-            var limits = thresholds.AsSpan(y / Tile * columns, columns);
             var first = runs.Count;
-            for (var x = 0; x < width; x++)
+
+            // Most of a picture is light: whole lanes of it are passed over at once.
+            for (var x = 0; x < width; )
             {
-                if (row[x] >= limits[x / Tile])
+                var end = Math.Min(x + lanes, width);
+                if (end - x == lanes && !Vector.LessThanAny(new Vector<byte>(row[x..]), new Vector<byte>(limits, x)))
+                {
+                    x = end;
                     continue;
-                var start = x;
-                while (x < width && row[x] < limits[x / Tile])
-                    x++;
-                runs.Add(new Run(y, start, x) { Parent = runs.Count, Next = None });
+                }
+                for (; x < end; x++)
+                {
+                    if (row[x] >= limits[x])
+                        continue;
+                    var start = x;
+                    while (x < width && row[x] < limits[x])
+                        x++;
+                    runs.Add(new Run(y, start, x) { Parent = runs.Count, Next = None });
+                }
             }
             Join(CollectionsMarshal.AsSpan(runs), above, first);
             above = first;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wimo.Engine;
 
 /// <summary>The brightness of a picture, row by row from the top left. The first pixel's middle is at (0.5, 0.5).</summary>
@@ -12,9 +14,27 @@ public sealed class GreyImage
         (Width, Height) = (picture.Width, picture.Height);
         var pixels = picture.Pixels;
         var values = Values = Values.Length == pixels.Length ? Values : new byte[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
+
+        // Four lanes' worth of pixels at once, each narrowed to a byte of grey.
+        var colours = MemoryMarshal.Cast<Pixel, uint>(pixels.AsSpan());
+        var (lanes, first) = (Vector<uint>.Count, 0);
+        for (var bytes = MemoryMarshal.Cast<byte, Vector<byte>>(values.AsSpan()); first < bytes.Length; first++)
+        {
+            var at = colours.Slice(first * 4 * lanes, 4 * lanes);
+            bytes[first] = Vector.Narrow(
+                Vector.Narrow(Grey(new(at)), Grey(new(at[lanes..]))),
+                Vector.Narrow(Grey(new(at[(2 * lanes)..])), Grey(new(at[(3 * lanes)..])))
+            );
+        }
+        for (var i = first * 4 * lanes; i < pixels.Length; i++)
             values[i] = (byte)((pixels[i].R + 2 * pixels[i].G + pixels[i].B) >> 2);
         return this;
+
+        static Vector<uint> Grey(Vector<uint> colour)
+        {
+            var mask = new Vector<uint>(0xFF);
+            return ((colour & mask) + ((colour >> 7) & (mask << 1)) + ((colour >> 16) & mask)) >> 2;
+        }
     }
 
     /// <summary>Blended from the four nearest pixels; beyond the edge, the edge's.</summary>
