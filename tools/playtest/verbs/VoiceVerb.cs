@@ -111,8 +111,20 @@ internal static class VoiceVerb
     private static Heard InWindow(DiskFormat format, string file, float seconds, Options options, int seed)
     {
         // A closed window shuts the sound system down, and forgets the hints.
-        format.Choose(file, Path.ChangeExtension(file, "speaker"));
-        var microphone = new DiskMicrophone(format);
+        var speaker = Path.ChangeExtension(file, "speaker");
+        format.Choose(file, speaker);
+        try
+        {
+            return ThroughDisk(seconds, options, seed, new DiskMicrophone(format));
+        }
+        finally
+        {
+            File.Delete(speaker);
+        }
+    }
+
+    private static Heard ThroughDisk(float seconds, Options options, int seed, DiskMicrophone microphone)
+    {
         using var game = Reach(options, seed, phone => phone.World.Devices.Add<IMicrophoneDevice>(microphone));
         var host = new WindowHost(game.Phone, silentSpeaker: true);
         game.Closed += host.Dispose;
