@@ -225,9 +225,9 @@ internal static class VoiceVerb
     }
 
     /// <summary>
-    /// The window's own microphone on the disk device, which it first opens in the file's format, as a sound card
-    /// of another format would be: the sound system then converts to what the game asks for. It counts what it
-    /// delivered since it was started.
+    /// The window's own microphone on the disk device. For a file in another format than the game asks for, it first
+    /// opens the device in the file's, as a sound card of that format would be, and the sound system converts. It
+    /// counts what it delivered since it was started.
     /// </summary>
     private sealed unsafe class DiskMicrophone(DiskFormat format) : IMicrophoneDevice
     {
@@ -243,6 +243,8 @@ internal static class VoiceVerb
         {
             Stop();
             (Samples, Largest) = (0, 0);
+            if (format is { Channels: 1, IsWhole: false } && format.Rate == sampleRate)
+                return device.Start(sampleRate);
             var spec = new SDL_AudioSpec
             {
                 format = format.IsWhole ? SDL_AUDIO_S16 : SDL_AUDIO_F32,
