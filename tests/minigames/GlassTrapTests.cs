@@ -159,33 +159,13 @@ public class GlassTrapTests
     /// <summary>Breaks, and seconds to free the parent, while the trap hears a sound made to a level in dBFS.</summary>
     private static (int Breaks, float? Freed) Heard(string sound, float dbfs, int seed)
     {
-        var sounds = new Sounds(seed);
-        const float Seconds = 16;
-        var made = sound switch
-        {
-            "hiss" => Sounds.AtLevel(sounds.Hiss(Seconds), dbfs),
-            "shhh" => Sounds.AtLevel(sounds.Shush(Seconds), dbfs),
-            "parent talking" => Sounds.AtLevel(sounds.Talk(Seconds), dbfs),
-            "child's ee" => Yelled(Sounds.ChildEe, dbfs),
-            "child's ee in playground noise" => Sounds.Mixed(
-                Yelled(Sounds.ChildEe, dbfs),
-                Sounds.AtLevel(sounds.Playground(Seconds), dbfs - 5)
-            ),
-            "man's ee at 88 Hz" => sounds.InYells(Sounds.AtLevel(sounds.Vowel(88, Sounds.ManEe, Seconds), dbfs)),
-            "sweep up from 500 Hz to 5 kHz" => Sounds.AtLevel(Sounds.Sweep(500, 5000, 4), dbfs),
-            _ => throw new ArgumentException(sound),
-        };
-
+        var made = Sounds.Made(sound, dbfs, seed);
         using var game = Enter(out var trap);
         game.UseTrapEquipment();
         var start = game.World.Clock.Elapsed;
-        MicrophoneOf(game).Feed(sounds.Heard(made));
+        MicrophoneOf(game).Feed(made);
         game.TryWaitUntil(() => trap.isOver, made.Length / (float)Sounds.Rate + 0.5f);
         return (trap.currentTaps, trap.isOver ? (float)(game.World.Clock.Elapsed - start) : null);
-
-        // The level is the voice's own, not counting the breaths between yells.
-        float[] Yelled((float, float)[] mouth, float level) =>
-            sounds.InYells(Sounds.AtLevel(sounds.Vowel(800, mouth, Seconds), level));
     }
 
     private static Driver Enter(out TrapGlassBreaking trap)

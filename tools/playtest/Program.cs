@@ -8,6 +8,7 @@ root.Add(TourVerb.Create(verb));
 root.Add(MonkeyVerb.Create(verb));
 root.Add(BenchVerb.Create(verb));
 root.Add(CrashVerb.Create(verb));
+root.Add(VoiceVerb.Create(verb));
 root.Add(ArtVerb.Create());
 root.Add(TagSheetVerb.Create());
 root.Add(TagBenchVerb.Create());

@@ -34,6 +34,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>False lets frames run ahead of requests, as they do in a window.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
+    /// <summary>Seconds of game time that each step lasts. A tool that keeps to the wall clock measures them.</summary>
+    public Func<float> FrameTime { get; set; } = () => FrameSeconds;
+
     /// <summary>False keeps the window's shape when the game asks for another, as a maximised one does.</summary>
     public bool TurnsPhone { get; set; } = true;
 
@@ -75,7 +78,7 @@ public sealed partial class Driver : IDisposable
             if (WaitsForNetwork)
                 World.AwaitTracked(NetworkPatience);
             Stepping?.Invoke();
-            World.Step(FrameSeconds);
+            World.Step(FrameTime());
             TurnPhone();
             Stepped?.Invoke();
             ThrowFaults();

@@ -1,4 +1,4 @@
-namespace Wimo.Tests;
+namespace Wimo.Playtest;
 
 /// <summary>
 /// Sounds as a phone's microphone hears them at a playground, made here: voices from a pulsing throat shaped by the
@@ -9,7 +9,7 @@ internal sealed class Sounds(int seed)
     public const int Rate = 44100;
 
     /// <summary>Where a mouth rings for each vowel, in Hz, with how wide each ring is.</summary>
-    public static readonly (float Hertz, float Width)[] ChildEe =
+    private static readonly (float Hertz, float Width)[] ChildEe =
     [
         (450, 80),
         (3200, 160),
@@ -25,7 +25,7 @@ internal sealed class Sounds(int seed)
         (4800, 300),
         (5800, 400),
     ];
-    public static readonly (float Hertz, float Width)[] ManEe =
+    private static readonly (float Hertz, float Width)[] ManEe =
     [
         (270, 60),
         (2290, 120),
@@ -47,6 +47,48 @@ internal sealed class Sounds(int seed)
     private const float YellingTilt = 0.6f;
 
     private readonly Random random = new(seed);
+
+    /// <summary>The sounds that <see cref="Made"/> knows by name.</summary>
+    public static readonly string[] Names =
+    [
+        "hiss",
+        "shhh",
+        "parent talking",
+        "child's ee",
+        "child's ee in playground noise",
+        "man's ee at 88 Hz",
+        "child's aa",
+        "sweep up from 500 Hz to 5 kHz",
+    ];
+
+    /// <summary>A sound of <see cref="Names"/> at a level, as the microphone delivers it.</summary>
+    /// <param name="dbfs">
+    /// The RMS level. A yell's is the voice's own, not counting the breaths between yells; in playground noise, the
+    /// noise is 5 dB below the voice.
+    /// </param>
+    public static float[] Made(string sound, float dbfs, int seed, float seconds = 16)
+    {
+        var sounds = new Sounds(seed);
+        var made = sound switch
+        {
+            "hiss" => AtLevel(sounds.Hiss(seconds), dbfs),
+            "shhh" => AtLevel(sounds.Shush(seconds), dbfs),
+            "parent talking" => AtLevel(sounds.Talk(seconds), dbfs),
+            "child's ee" => Yelled(800, ChildEe),
+            "child's ee in playground noise" => Mixed(
+                Yelled(800, ChildEe),
+                AtLevel(sounds.Playground(seconds), dbfs - 5)
+            ),
+            "man's ee at 88 Hz" => Yelled(88, ManEe),
+            "child's aa" => Yelled(800, ChildAa),
+            "sweep up from 500 Hz to 5 kHz" => AtLevel(Sweep(500, 5000, 4), dbfs),
+            _ => throw new ArgumentException($"No sound is called \"{sound}\".", nameof(sound)),
+        };
+        return sounds.Heard(made);
+
+        float[] Yelled(float pitch, (float, float)[] mouth) =>
+            sounds.InYells(AtLevel(sounds.Vowel(pitch, mouth, seconds), dbfs));
+    }
 
     public static float[] AtLevel(float[] sound, float dbfs)
     {
