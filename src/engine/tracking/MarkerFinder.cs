@@ -110,12 +110,18 @@ public sealed class MarkerFinder(MarkerDataset dataset)
                 var after = profile[Math.Min(step + 1, profile.Length - 1)];
                 (before, profile[step]) = (profile[step], (before + 2 * profile[step] + after) / 4);
             }
-            // About the steepest step alone, so that the cells within and the paper's edge beyond pull it no way.
+            // Along the climb through the steepest step alone, so that the cells within and the paper's edge beyond pull it
+            // no way.
             var steepest = 1;
             for (var step = 2; step < profile.Length; step++)
                 if (profile[step] - profile[step - 1] > profile[steepest] - profile[steepest - 1])
                     steepest = step;
-            for (var step = Math.Max(1, steepest - 2); step <= Math.Min(profile.Length - 1, steepest + 2); step++)
+            var (lowest, highest) = (steepest, steepest);
+            while (lowest > 1 && profile[lowest - 1] > profile[lowest - 2])
+                lowest--;
+            while (highest < profile.Length - 1 && profile[highest + 1] > profile[highest])
+                highest++;
+            for (var step = lowest; step <= highest; step++)
             {
                 var climb = MathF.Max(0, profile[step] - profile[step - 1]);
                 (weighted, weight) = (weighted + climb * climb * (step - reach - 0.5f), weight + climb * climb);
