@@ -167,7 +167,7 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         }
     }
 
-    /// <summary>In pixels, to either side of a rough side, where its edge is looked for.</summary>
+    /// <summary>Nearly a cell, so that the probes see the border within and the margin beyond but little past either.</summary>
     private static int Reach(float cell) => (int)Math.Clamp(cell * 0.9f, 3, MostReach);
 
     private Sighting? Read(GreyImage image, Quad quad)
