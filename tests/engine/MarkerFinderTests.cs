@@ -78,6 +78,24 @@ public class MarkerFinderTests
             Assert.Empty(finder.Find(image.Take(troubled.Without(trouble))));
     }
 
+    /// <summary>
+    /// Pictures with small markers whose rough sides lie further from their edges than the probes first reach, with their
+    /// own cells and the paper's edge within that reach.
+    /// </summary>
+    [Theory]
+    [InlineData(52)]
+    [InlineData(60)]
+    public void SmallMarkersAreNamedThoughTheirRoughSidesLieOff(int seed)
+    {
+        var small = new MarkerFrames(seed, 1280, 720);
+        var image = new GreyImage();
+        foreach (var marker in Markers)
+            Assert.Equal(
+                marker,
+                Assert.Single(finder.Find(image.Take(small.With(marker, out _, Trouble.Small)))).Marker
+            );
+    }
+
     [Fact]
     public void AMarkerThatTheDatasetLacksIsNeverTakenForAnother()
     {

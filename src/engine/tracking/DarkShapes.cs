@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Wimo.Engine;
 
@@ -11,6 +12,9 @@ internal sealed class DarkShapes
     private const int Reach = 3;
 
     private const int None = -1;
+
+    /// <summary>Pixels whose darkness is told at once.</summary>
+    private const int Chunk = 32;
 
     /// <summary>Out of 255: the least difference between dark and light around a tile that may hold a marker.</summary>
     private const int LeastContrast = 8;
@@ -70,13 +74,17 @@ internal sealed class DarkShapes
         // Four pixels of each tile are plenty, since dozens of tiles are compared; two neighbours tell the grain.
         Span<int> steps = stackalloc int[256];
         steps.Clear();
-        for (var tile = 0; tile < brightness.Length; tile++)
+        for (var row = 0; row < rows; row++)
         {
-            var (x, y) = (tile % columns * Tile, tile / columns * Tile);
-            var (right, lower) = (Math.Min(x + Tile / 2, width - 1), Math.Min(y + Tile / 2, height - 1) * width);
-            brightness[tile] =
-                (values[y * width + x] + values[y * width + right] + values[lower + x] + values[lower + right]) / 4;
-            steps[Math.Abs(values[y * width + x] - values[y * width + Math.Min(x + 1, width - 1)])]++;
+            var upper = values.AsSpan(row * Tile * width, width);
+            var lower = values.AsSpan(Math.Min(row * Tile + Tile / 2, height - 1) * width, width);
+            var tiles = brightness.AsSpan(row * columns, columns);
+            for (var (column, x) = (0, 0); column < tiles.Length; column++, x += Tile)
+            {
+                var right = Math.Min(x + Tile / 2, width - 1);
+                tiles[column] = (upper[x] + upper[right] + lower[x] + lower[right]) / 4;
+                steps[Math.Abs(upper[x] - upper[Math.Min(x + 1, width - 1)])]++;
+            }
         }
         var grain = Median(steps, brightness.Length);
 
@@ -91,17 +99,18 @@ internal sealed class DarkShapes
             Extremes(darkest.AsSpan(column), columns, darkest.AsSpan(column), null);
             Extremes(lightest.AsSpan(column), columns, null, lightest.AsSpan(column));
         }
+        // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens them is
+        // taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain widens them
+        // less than its own size, since each tile's light is the mean of four pixels.
+        var (widened, leastContrast) = (
+            Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)),
+            Math.Max(LeastContrast, grain)
+        );
         for (var tile = 0; tile < thresholds.Length; tile++)
         {
-            // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens
-            // them is taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain
-            // widens them less than its own size, since each tile's light is the mean of four pixels.
-            var widened = Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5));
             var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
             thresholds[tile] =
-                most - least < Math.Max(LeastContrast, grain)
-                    ? 0
-                    : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
+                most - least < leastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
         }
         return columns;
     }
@@ -144,41 +153,62 @@ internal sealed class DarkShapes
     private void CollectRuns(GreyImage image, int columns)
     {
         runs.Clear();
-        var (above, width, lanes) = (0, image.Width, Vector<byte>.Count);
+        var (above, width) = (0, image.Width);
         if (limits.Length != width)
             limits = new byte[width];
         for (var y = 0; y < image.Height; y++)
         {
             // Each pixel's threshold, spelt out once for every row of tiles.
             if (y % Tile == 0)
-                for (var x = 0; x < width; x++)
-                    limits[x] = (byte)thresholds[y / Tile * columns + x / Tile];
+                for (var column = 0; column < columns; column++)
+                    limits
+                        .AsSpan(column * Tile, Math.Min(Tile, width - column * Tile))
+                        .Fill((byte)thresholds[y / Tile * columns + column]);
             var row = image.Values.AsSpan(y * width, width);
-            var first = runs.Count;
+            var (first, start) = (runs.Count, None);
 
-            // Most of a picture is light: whole lanes of it are passed over at once.
-            for (var x = 0; x < width; )
+            // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
+            for (var x = 0; x < width; x += Chunk)
             {
-                var end = Math.Min(x + lanes, width);
-                if (end - x == lanes && !Vector.LessThanAny(new Vector<byte>(row[x..]), new Vector<byte>(limits, x)))
+                var dark = Dark(row, limits, x);
+                for (var bit = 0; (start == None ? dark : ~dark) >> bit is var rest && rest != 0; )
                 {
-                    x = end;
-                    continue;
-                }
-                for (; x < end; x++)
-                {
-                    if (row[x] >= limits[x])
-                        continue;
-                    var start = x;
-                    while (x < width && row[x] < limits[x])
-                        x++;
-                    runs.Add(new Run(y, start, x) { Parent = runs.Count, Next = None });
+                    bit += BitOperations.TrailingZeroCount(rest);
+                    if (start == None)
+                        start = x + bit;
+                    else
+                    {
+                        Add(y, start, x + bit);
+                        start = None;
+                    }
                 }
             }
+            if (start != None)
+                Add(y, start, width);
             Join(CollectionsMarshal.AsSpan(runs), above, first);
             above = first;
         }
     }
+
+    /// <summary>A bit for each of the <see cref="Chunk"/> pixels from the given one that is darker than its threshold.</summary>
+    private static uint Dark(ReadOnlySpan<byte> row, ReadOnlySpan<byte> limits, int x)
+    {
+        const int Half = Chunk / 2;
+        if (x + Chunk <= row.Length)
+            return Vector128
+                    .LessThan(Vector128.Create(row[x..]), Vector128.Create(limits[x..]))
+                    .ExtractMostSignificantBits()
+                | Vector128
+                    .LessThan(Vector128.Create(row[(x + Half)..]), Vector128.Create(limits[(x + Half)..]))
+                    .ExtractMostSignificantBits() << Half;
+        var bits = 0u;
+        for (var i = x; i < row.Length; i++)
+            bits |= row[i] < limits[i] ? 1u << (i - x) : 0;
+        return bits;
+    }
+
+    private void Add(int y, int start, int end) =>
+        runs.Add(new Run(y, start, end) { Parent = runs.Count, Next = None });
 
     /// <summary>Unites each run of the last row with those that it touches in the row above.</summary>
     private static void Join(Span<Run> all, int above, int first)

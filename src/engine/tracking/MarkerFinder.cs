@@ -52,8 +52,16 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         {
             var (along, next) = (rough.B - rough.A, rough.C - rough.B);
             var depth = Quad.Cross(along, next) / along.Length();
-            if (!(depth >= 2 * Cells) || Edge(image, rough.A, along, depth / Cells) is not { } edge)
+            if (!(depth >= 2 * Cells) || Edge(image, rough.A, along, depth / Cells) is not var (edge, shift))
                 return null;
+
+            // A small marker's rough side may lie further from its edge than the probes reach: look again from the edge
+            // found, which lies nearer.
+            if (
+                shift > 0.5f * Reach(depth / Cells)
+                && Edge(image, edge.From - edge.Along / 2, edge.Along, depth / Cells) is var (again, _)
+            )
+                edge = again;
             sides[i] = edge;
         }
         return new(
@@ -71,10 +79,15 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     /// The line, near a rough side, along which dark turns to light going outwards; null unless most of the side shows it
     /// clearly and in line.
     /// </summary>
-    private static (Vector2 From, Vector2 Along)? Edge(GreyImage image, Vector2 from, Vector2 along, float cell)
+    private static ((Vector2 From, Vector2 Along) Line, float Shift)? Edge(
+        GreyImage image,
+        Vector2 from,
+        Vector2 along,
+        float cell
+    )
     {
         var outwards = Vector2.Normalize(new(along.Y, -along.X));
-        var reach = (int)Math.Clamp(cell * 0.9f, 3, MostReach);
+        var reach = Reach(cell);
         var middle = from + along / 2;
 
         // Where, at places spread evenly about the side's middle, the light rises most steeply, and by how much.
@@ -83,7 +96,6 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         Span<float> rises = stackalloc float[EdgeProbes];
         Span<float> seen = stackalloc float[2 * MostReach + 1];
         Span<float> profile = seen[..(2 * reach + 1)];
-        var third = profile.Length / 3;
         for (var probe = 0; probe < EdgeProbes; probe++)
         {
             var place = places[probe] = 0.7f * (probe / (EdgeProbes - 1f) - 0.5f);
@@ -98,13 +110,24 @@ public sealed class MarkerFinder(MarkerDataset dataset)
                 var after = profile[Math.Min(step + 1, profile.Length - 1)];
                 (before, profile[step]) = (profile[step], (before + 2 * profile[step] + after) / 4);
             }
-            for (var step = 1; step < profile.Length; step++)
+            // Along the climb through the steepest step alone, so that the cells within and the paper's edge beyond pull it
+            // no way.
+            var steepest = 1;
+            for (var step = 2; step < profile.Length; step++)
+                if (profile[step] - profile[step - 1] > profile[steepest] - profile[steepest - 1])
+                    steepest = step;
+            var (lowest, highest) = (steepest, steepest);
+            while (lowest > 1 && profile[lowest - 1] > profile[lowest - 2])
+                lowest--;
+            while (highest < profile.Length - 1 && profile[highest + 1] > profile[highest])
+                highest++;
+            for (var step = lowest; step <= highest; step++)
             {
                 var climb = MathF.Max(0, profile[step] - profile[step - 1]);
                 (weighted, weight) = (weighted + climb * climb * (step - reach - 0.5f), weight + climb * climb);
             }
-            for (var step = 0; step < third; step++)
-                rise += (profile[^(step + 1)] - profile[step]) / third;
+            var span = Math.Max(1, reach / 2);
+            rise = profile[Math.Min(profile.Length - 1, steepest + span)] - profile[Math.Max(0, steepest - 1 - span)];
             (offsets[probe], rises[probe]) = (weight > 0 ? weighted / weight : 0, weight > 0 ? rise : 0);
         }
 
@@ -122,7 +145,7 @@ public sealed class MarkerFinder(MarkerDataset dataset)
                 inLine &= ~(1u << probe);
         if (inLine != clear && Fit(inLine, places, offsets) is { } refitted)
             (at, slope) = refitted;
-        return (middle + outwards * at, along + outwards * slope);
+        return ((middle + outwards * at, along + outwards * slope), MathF.Abs(at));
 
         // The least-squares line of the probes' offsets against their places, through the middle of the side.
         static (float At, float Slope)? Fit(uint chosen, Span<float> places, Span<float> offsets)
@@ -143,6 +166,9 @@ public sealed class MarkerFinder(MarkerDataset dataset)
             return (meanOffset - moment / spread * meanPlace, moment / spread);
         }
     }
+
+    /// <summary>Nearly a cell, so that the probes see the border within and the margin beyond but little past either.</summary>
+    private static int Reach(float cell) => (int)Math.Clamp(cell * 0.9f, 3, MostReach);
 
     private Sighting? Read(GreyImage image, Quad quad)
     {
