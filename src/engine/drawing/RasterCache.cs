@@ -10,6 +10,8 @@ internal sealed class RasterCache : IDisposable
     private const int RecentFrames = 300;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    private readonly Dictionary<Sprite, (float Scale, Task<Raster> Painting)> ahead = [];
+    private readonly HashSet<Sprite> droppedUnseen = [];
     private readonly List<SKImage> copies = [];
     private long bytes;
     private int frame;
@@ -18,9 +20,26 @@ internal sealed class RasterCache : IDisposable
     public long BytesInMemory =>
         rasters.Values.Sum(sizes => sizes.Sum(raster => raster.IsUploaded ? 0L : raster.Bytes));
 
+    /// <summary>Whether a raster asked for early is still being painted.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var (_, painting) in ahead)
+                if (!painting.Painting.IsCompleted)
+                    return true;
+            return false;
+        }
+    }
+
     /// <param name="shown">Pixels to a sprite unit, as it is drawn now.</param>
     /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
-    public Raster Get(Sprite sprite, float shown, float resting)
+    /// <param name="early">
+    /// For a sprite that is not shown yet: one that can be rasterised on another thread is, and null is returned until
+    /// it is ready. One that was rasterised early and dropped unseen is not rasterised early again until the next scene
+    /// change, so that what lies hidden under a screen is not painted over and over.
+    /// </param>
+    public Raster? Get(Sprite sprite, float shown, float resting, bool early = false)
     {
         var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
         shown = MathF.Min(MathF.Max(shown, resting / 2), largest);
@@ -39,12 +58,59 @@ internal sealed class RasterCache : IDisposable
         {
             // Up to the resting size one raster serves; beyond it they grow in steps.
             var steps = MathF.Max(0, MathF.Ceiling(2 * MathF.Log2(shown / resting) - 0.3f));
-            best = new Raster(sprite, MathF.Min(resting * MathF.Pow(2, steps / 2), largest));
+            var scale = MathF.Min(resting * MathF.Pow(2, steps / 2), largest);
+            if (early && sprite.PaintsAnywhere)
+                return Early(sprite, scale, sizes);
+            best = Painted(sprite, scale);
             sizes.Add(best);
             bytes += best.Bytes;
         }
         best.LastUsed = frame;
+        best.IsSeen |= !early;
         return best;
+    }
+
+    /// <summary>A raster that is needed now. One being painted already is finished sooner than a new one.</summary>
+    private Raster Painted(Sprite sprite, float scale)
+    {
+        droppedUnseen.Remove(sprite);
+        if (!ahead.Remove(sprite, out var painting))
+            return new Raster(sprite, scale);
+        if (painting.Scale == scale)
+            return painting.Painting.GetAwaiter().GetResult();
+        Discard(painting.Painting);
+        return new Raster(sprite, scale);
+    }
+
+    private static void Discard(Task<Raster> painting) =>
+        painting.ContinueWith(
+            static done => done.Result.Image?.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+
+    private Raster? Early(Sprite sprite, float scale, List<Raster> sizes)
+    {
+        if (ahead.TryGetValue(sprite, out var painting))
+        {
+            if (!painting.Painting.IsCompleted)
+                return null;
+            ahead.Remove(sprite);
+            if (painting.Scale == scale && painting.Painting.IsCompletedSuccessfully)
+            {
+                var raster = painting.Painting.Result;
+                raster.LastUsed = frame;
+                sizes.Add(raster);
+                bytes += raster.Bytes;
+                return raster;
+            }
+            Discard(painting.Painting);
+            // A sprite that cannot be painted is left to the frame that shows it, which reports why.
+            if (!painting.Painting.IsCompletedSuccessfully)
+                droppedUnseen.Add(sprite);
+        }
+        if (!droppedUnseen.Contains(sprite))
+            ahead[sprite] = (scale, Task.Run(() => new Raster(sprite, scale)));
+        return null;
     }
 
     /// <summary>Drops what has gone unused for longest, once more than <paramref name="budget"/> bytes are held.</summary>
@@ -59,11 +125,19 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Spares what was drawn in the last few seconds, which the next screen is likely to share.</summary>
-    public void DropUnused() => DropUnusedSince(frame - RecentFrames);
+    public void DropUnused()
+    {
+        DropUnusedSince(frame - RecentFrames);
+        droppedUnseen.Clear();
+    }
 
     public void Dispose()
     {
         DropUnusedSince(int.MaxValue);
+        droppedUnseen.Clear();
+        foreach (var (_, painting) in ahead)
+            Discard(painting.Painting);
+        ahead.Clear();
         EndFrame(0);
     }
 
@@ -93,6 +167,8 @@ internal sealed class RasterCache : IDisposable
             {
                 if (sizes[i].LastUsed >= oldest)
                     continue;
+                if (!sizes[i].IsSeen)
+                    droppedUnseen.Add(sprite);
                 bytes -= sizes[i].Bytes;
                 sizes[i].Image?.Dispose();
                 sizes.RemoveAt(i);
@@ -148,6 +224,9 @@ internal sealed class Raster
     public bool IsOpaque { get; }
     public int Bytes { get; }
     public int LastUsed { get; set; }
+
+    /// <summary>Whether it has been drawn, and not only rasterised ahead.</summary>
+    public bool IsSeen { get; set; }
 
     /// <summary>Whether the pixels are held as a texture, and not in memory.</summary>
     public bool IsUploaded => Image?.IsTextureBacked ?? false;

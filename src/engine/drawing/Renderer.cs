@@ -24,7 +24,8 @@ public sealed class Renderer : IDisposable
     public long RasterBytes => painter.Rasters.BytesInMemory;
 
     /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
-    public bool IsPreparing => preparedUpTo >= 0 && preparedUpTo != world.Lifecycle.Awakenings;
+    public bool IsPreparing =>
+        preparedUpTo >= 0 && (preparedUpTo != world.Lifecycle.Awakenings || painter.Rasters.IsPainting);
 
     /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
     public void Draw(SKCanvas canvas)
@@ -138,7 +139,10 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(restore);
     }
 
-    /// <summary>Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up.</summary>
+    /// <summary>
+    /// Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up. Sprites
+    /// that can be are rasterised on other threads.
+    /// </summary>
     private void Prepare()
     {
         if (preparedUpTo == world.Lifecycle.Awakenings)
@@ -147,6 +151,7 @@ public sealed class Renderer : IDisposable
         var began = Stopwatch.GetTimestamp();
         list.CollectScreen(world.Scenes, withFlourishes: false);
         var restore = painter.Canvas.Save();
+        painter.IsEarly = true;
         var done = true;
         foreach (ref readonly var item in list.Items)
         {
@@ -157,6 +162,7 @@ public sealed class Renderer : IDisposable
             painter.Begin(Flat(painter.Screen, item.World), opacity: 0);
             item.Graphic.Draw(painter, item.Rect);
         }
+        painter.IsEarly = false;
         painter.Canvas.RestoreToCount(restore);
         if (done)
             preparedUpTo = world.Lifecycle.Awakenings;
