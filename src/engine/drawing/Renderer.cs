@@ -34,8 +34,10 @@ public sealed class Renderer : IDisposable
         if (display.Scale != painter.DisplayScale)
             painter.Rasters.Dispose();
         canvas.Clear(Bars);
-        Draw(canvas, display.Margin, display.Scale, only: null);
+        // Before drawing, so that what has just appeared is rasterised on several threads at once.
+        Aim(canvas, display.Margin, display.Scale);
         Prepare();
+        Draw(canvas, display.Margin, display.Scale, only: null);
         painter.Rasters.EndFrame((long)(display.Size.X * display.Size.Y) * sizeof(uint) * CachedScreens);
     }
 
@@ -126,10 +128,7 @@ public sealed class Renderer : IDisposable
 
     private void Draw(SKCanvas canvas, Vector2 corner, float scale, SceneObject? only)
     {
-        world.MakeCurrent();
-        var size = world.Display.DesignSize * scale;
-        var screen = SKMatrix.CreateScaleTranslation(scale, -scale, corner.X + size.X / 2, corner.Y + size.Y / 2);
-        (painter.Canvas, painter.DisplayScale, painter.Screen) = (canvas, scale, canvas.TotalMatrix.PreConcat(screen));
+        var size = Aim(canvas, corner, scale);
         list.CollectScreen(world.Scenes, withFlourishes: true);
 
         var restore = canvas.Save();
@@ -139,9 +138,19 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(restore);
     }
 
+    /// <returns>The size of the screen in pixels.</returns>
+    private Vector2 Aim(SKCanvas canvas, Vector2 corner, float scale)
+    {
+        world.MakeCurrent();
+        var size = world.Display.DesignSize * scale;
+        var screen = SKMatrix.CreateScaleTranslation(scale, -scale, corner.X + size.X / 2, corner.Y + size.Y / 2);
+        (painter.Canvas, painter.DisplayScale, painter.Screen) = (canvas, scale, canvas.TotalMatrix.PreConcat(screen));
+        return size;
+    }
+
     /// <summary>
     /// Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up. Sprites
-    /// that can be are rasterised on other threads.
+    /// that can be are rasterised on other threads, the frontmost first.
     /// </summary>
     private void Prepare()
     {
@@ -153,8 +162,10 @@ public sealed class Renderer : IDisposable
         var restore = painter.Canvas.Save();
         painter.IsEarly = true;
         var done = true;
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
         {
+            ref readonly var item = ref items[i];
             if (!(done = Stopwatch.GetElapsedTime(began) < PreparingPerFrame))
                 break;
             if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label))
