@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Security;
 using WimoFramework.WimoGame;
 
 namespace Wimo.Desktop;
@@ -42,13 +43,44 @@ public static class WarmUp
 
     private static void Compile(Assembly assembly)
     {
-        foreach (
-            var type in assembly
-                .GetTypes()
-                .Where(type => !type.ContainsGenericParameters && !type.IsSubclassOf(typeof(Delegate)))
-        )
-        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            if (!method.IsAbstract && !method.ContainsGenericParameters)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        foreach (var type in assembly.GetTypes().Where(type => !type.IsSubclassOf(typeof(Delegate))))
+        {
+            var typeArguments = type.IsGenericTypeDefinition ? Shared(type.GetGenericArguments()) : null;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method.IsAbstract || (typeArguments == null && type.ContainsGenericParameters))
+                    continue;
+                var methodArguments = method.IsGenericMethodDefinition ? Shared(method.GetGenericArguments()) : null;
+                try
+                {
+                    if (typeArguments == null && methodArguments == null)
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    else
+                        RuntimeHelpers.PrepareMethod(
+                            method.MethodHandle,
+                            [.. typeArguments ?? [], .. methodArguments ?? []]
+                        );
+                }
+                catch (Exception refused)
+                    when (refused is ArgumentException or VerificationException or TypeLoadException)
+                {
+                    // An argument that its constraints refuse: this one compiles where it is first used.
+                }
+            }
+        }
     }
+
+    /// <summary>
+    /// Classes for type parameters, which share one compiled body for every class: the first class that each is
+    /// constrained to, or else object. Structs have bodies of their own, and are not guessed at.
+    /// </summary>
+    private static RuntimeTypeHandle[] Shared(Type[] parameters) =>
+        [
+            .. parameters.Select(parameter =>
+                (
+                    parameter.GetGenericParameterConstraints().FirstOrDefault(constraint => constraint.IsClass)
+                    ?? typeof(object)
+                ).TypeHandle
+            ),
+        ];
 }
