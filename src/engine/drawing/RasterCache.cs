@@ -10,7 +10,7 @@ internal sealed class RasterCache : IDisposable
     private const int RecentFrames = 300;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
-    private readonly Dictionary<Sprite, (float Scale, Task<Raster> Painting)> ahead = [];
+    private readonly Dictionary<Sprite, Painting> ahead = [];
     private readonly HashSet<Sprite> droppedUnseen = [];
     private readonly List<SKImage> copies = [];
     private long bytes;
@@ -26,7 +26,7 @@ internal sealed class RasterCache : IDisposable
         get
         {
             foreach (var (_, painting) in ahead)
-                if (!painting.Painting.IsCompleted)
+                if (!painting.Done.IsCompleted)
                     return true;
             return false;
         }
@@ -77,8 +77,8 @@ internal sealed class RasterCache : IDisposable
         if (!ahead.Remove(sprite, out var painting))
             return new Raster(sprite, scale);
         if (painting.Scale == scale)
-            return painting.Painting.GetAwaiter().GetResult();
-        Discard(painting.Painting);
+            return painting.Finish();
+        Discard(painting.Done);
         return new Raster(sprite, scale);
     }
 
@@ -92,24 +92,24 @@ internal sealed class RasterCache : IDisposable
     {
         if (ahead.TryGetValue(sprite, out var painting))
         {
-            if (!painting.Painting.IsCompleted)
+            if (!painting.Done.IsCompleted)
                 return null;
             ahead.Remove(sprite);
-            if (painting.Scale == scale && painting.Painting.IsCompletedSuccessfully)
+            if (painting.Scale == scale && painting.Done.IsCompletedSuccessfully)
             {
-                var raster = painting.Painting.Result;
+                var raster = painting.Done.Result;
                 raster.LastUsed = frame;
                 sizes.Add(raster);
                 bytes += raster.Bytes;
                 return raster;
             }
-            Discard(painting.Painting);
+            Discard(painting.Done);
             // A sprite that cannot be painted is left to the frame that shows it, which reports why.
-            if (!painting.Painting.IsCompletedSuccessfully)
+            if (!painting.Done.IsCompletedSuccessfully)
                 droppedUnseen.Add(sprite);
         }
         if (!droppedUnseen.Contains(sprite))
-            ahead[sprite] = (scale, Task.Run(() => new Raster(sprite, scale)));
+            ahead[sprite] = Painting.Begin(sprite, scale);
         return null;
     }
 
@@ -136,7 +136,7 @@ internal sealed class RasterCache : IDisposable
         DropUnusedSince(int.MaxValue);
         droppedUnseen.Clear();
         foreach (var (_, painting) in ahead)
-            Discard(painting.Painting);
+            Discard(painting.Done);
         ahead.Clear();
         EndFrame(0);
     }
@@ -175,6 +175,49 @@ internal sealed class RasterCache : IDisposable
             }
             if (sizes.Count == 0)
                 rasters.Remove(sprite);
+        }
+    }
+}
+
+/// <summary>
+/// A raster being painted on the thread pool. The frame that needs it first paints it itself when no pool thread has
+/// begun, so that it never waits behind other work queued there.
+/// </summary>
+internal sealed class Painting
+{
+    private readonly Sprite sprite;
+    private readonly TaskCompletionSource<Raster> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int begun;
+
+    private Painting(Sprite sprite, float scale) => (this.sprite, Scale) = (sprite, scale);
+
+    public float Scale { get; }
+    public Task<Raster> Done => done.Task;
+
+    public static Painting Begin(Sprite sprite, float scale)
+    {
+        var painting = new Painting(sprite, scale);
+        ThreadPool.UnsafeQueueUserWorkItem(static painting => painting.Paint(), painting, preferLocal: false);
+        return painting;
+    }
+
+    public Raster Finish()
+    {
+        Paint();
+        return done.Task.GetAwaiter().GetResult();
+    }
+
+    private void Paint()
+    {
+        if (Interlocked.Exchange(ref begun, 1) != 0)
+            return;
+        try
+        {
+            done.SetResult(new Raster(sprite, Scale));
+        }
+        catch (Exception exception)
+        {
+            done.SetException(exception);
         }
     }
 }
