@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -180,11 +181,14 @@ internal sealed class RasterCache : IDisposable
 }
 
 /// <summary>
-/// A raster being painted on the thread pool. The frame that needs it first paints it itself when no pool thread has
-/// begun, so that it never waits behind other work queued there.
+/// A raster being painted on the painter's thread, one at a time. The frame that needs it first paints it itself when
+/// that thread has not begun it, so that it never waits behind other pictures queued there. One thread, and not the
+/// pool, because every thread that paints keeps a heap of its own as large as the largest pictures it painted.
 /// </summary>
 internal sealed class Painting
 {
+    private static readonly BlockingCollection<Painting> Queue = StartPainter();
+
     private readonly Sprite sprite;
     private readonly TaskCompletionSource<Raster> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int begun;
@@ -197,8 +201,23 @@ internal sealed class Painting
     public static Painting Begin(Sprite sprite, float scale)
     {
         var painting = new Painting(sprite, scale);
-        ThreadPool.UnsafeQueueUserWorkItem(static painting => painting.Paint(), painting, preferLocal: false);
+        Queue.Add(painting);
         return painting;
+    }
+
+    private static BlockingCollection<Painting> StartPainter()
+    {
+        var queue = new BlockingCollection<Painting>();
+        new Thread(() =>
+        {
+            foreach (var painting in queue.GetConsumingEnumerable())
+                painting.Paint();
+        })
+        {
+            IsBackground = true,
+            Name = "Rasters ahead",
+        }.Start();
+        return queue;
     }
 
     public Raster Finish()

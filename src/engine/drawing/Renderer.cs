@@ -150,7 +150,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up. Sprites
-    /// that can be are rasterised on other threads, the frontmost first.
+    /// that can be are rasterised on another thread, the frontmost first.
     /// </summary>
     private void Prepare()
     {
