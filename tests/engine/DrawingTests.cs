@@ -80,5 +80,32 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(label.TextSize.X, 200, width + 1);
     }
 
+    [Fact]
+    public void A_picture_rasterised_ahead_serves_when_shown_and_is_not_redone_while_it_lies_unseen()
+    {
+        using var cache = new RasterCache();
+        var sprite = Sheets.Find("flags/two")!;
+        Assert.Null(cache.Get(sprite, 2, 2, early: true));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        var ahead = cache.Get(sprite, 2, 2, early: true);
+        Assert.NotNull(ahead);
+        Assert.Same(ahead, cache.Get(sprite, 2, 2));
+
+        // Unseen for long enough to be dropped, it waits for the next scene change to be painted ahead again.
+        var other = new VectorSprite("dot", new(10, 10), () => Sheet("""<circle cx="5" cy="5" r="5"/>"""));
+        Assert.Null(cache.Get(other, 2, 2, early: true));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.NotNull(cache.Get(other, 2, 2, early: true));
+        for (var frame = 0; frame < 8; frame++)
+            cache.EndFrame(budget: 0);
+        Assert.Null(cache.Get(other, 2, 2, early: true));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.Null(cache.Get(other, 2, 2, early: true));
+        cache.DropUnused();
+        Assert.Null(cache.Get(other, 2, 2, early: true));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.NotNull(cache.Get(other, 2, 2, early: true));
+    }
+
     private static string Sheet(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg">{body}</svg>""";
 }

@@ -18,6 +18,8 @@ public sealed class CutoutSprite : Sprite
         Size = Bounds.Size;
     }
 
+    internal override bool PaintsAnywhere => source.PaintsAnywhere;
+
     /// <summary>Where the piece lies in its source, from the centre.</summary>
     public Rect Bounds { get; }
 

@@ -5,6 +5,8 @@ namespace Wimo.Engine;
 /// <summary>Another sprite in two colours: its shadows take one and its lights the other.</summary>
 public sealed class DuotoneSprite(Sprite source, Color shadow, Color light) : Sprite(source.Name, source.Size)
 {
+    internal override bool PaintsAnywhere => source.PaintsAnywhere;
+
     public override void Paint(SKCanvas canvas)
     {
         using var filter = SKColorFilter.CreateColorMatrix([

@@ -32,5 +32,8 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>Draws the sprite with its top left corner at the origin, one unit to a design unit.</summary>
     public abstract void Paint(SKCanvas canvas);
 
+    /// <summary>Whether <see cref="Paint"/> may run on another thread while the game goes on.</summary>
+    internal virtual bool PaintsAnywhere => false;
+
     public override string ToString() => Name;
 }

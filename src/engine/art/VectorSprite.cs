@@ -20,4 +20,7 @@ public sealed class VectorSprite : Sprite
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 
     internal void Parse() => _ = picture.Value;
+
+    // A parsed picture never changes, and parsing it happens once whichever thread asks first.
+    internal override bool PaintsAnywhere => true;
 }

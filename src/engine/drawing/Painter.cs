@@ -31,6 +31,9 @@ public sealed class Painter : IDisposable
 
     internal float Opacity { get; private set; }
 
+    /// <summary>What is drawn is not shown yet, and its pictures may be rasterised on another thread.</summary>
+    internal bool IsEarly { get; set; }
+
     public void Sprite(Sprite sprite, Rect rect, Color tint)
     {
         if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
@@ -147,7 +150,7 @@ public sealed class Painter : IDisposable
         imagePaint.Shader = null;
     }
 
-    internal bool IsOpaque(Sprite sprite, Rect rect) => sprite is not Texture && Rasterised(sprite, rect).IsOpaque;
+    internal bool IsOpaque(Sprite sprite, Rect rect) => sprite is not Texture && Rasterised(sprite, rect)!.IsOpaque;
 
     private static SKShader Stretched(SKImage image, Rect over) =>
         image.ToShader(
@@ -157,10 +160,10 @@ public sealed class Painter : IDisposable
             SKMatrix.CreateScaleTranslation(over.Width / image.Width, -over.Height / image.Height, over.X, over.Max.Y)
         );
 
-    private Raster Rasterised(Sprite sprite, Rect rect)
+    private Raster? Rasterised(Sprite sprite, Rect rect)
     {
         var stretch = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        return Rasters.Get(sprite, shownScale * stretch, DisplayScale * stretch);
+        return Rasters.Get(sprite, shownScale * stretch, DisplayScale * stretch, IsEarly);
     }
 
     /// <summary>The image to draw, with the rectangle narrowed to it; null when nothing of it would show.</summary>
@@ -174,7 +177,8 @@ public sealed class Painter : IDisposable
             return null;
         if (sprite is Texture texture)
             return texture.Image;
-        var raster = Rasterised(sprite, rect);
+        if (Rasterised(sprite, rect) is not { } raster)
+            return null;
         var part = raster.Part;
         rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
         return Rasters.ImageFor(raster, Canvas);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,6 +11,8 @@ internal sealed class RasterCache : IDisposable
     private const int RecentFrames = 300;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    private readonly Dictionary<Sprite, Painting> ahead = [];
+    private readonly HashSet<Sprite> droppedUnseen = [];
     private readonly List<SKImage> copies = [];
     private long bytes;
     private int frame;
@@ -18,9 +21,26 @@ internal sealed class RasterCache : IDisposable
     public long BytesInMemory =>
         rasters.Values.Sum(sizes => sizes.Sum(raster => raster.IsUploaded ? 0L : raster.Bytes));
 
+    /// <summary>Whether a raster asked for early is still being painted.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var (_, painting) in ahead)
+                if (!painting.Done.IsCompleted)
+                    return true;
+            return false;
+        }
+    }
+
     /// <param name="shown">Pixels to a sprite unit, as it is drawn now.</param>
     /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
-    public Raster Get(Sprite sprite, float shown, float resting)
+    /// <param name="early">
+    /// For a sprite that is not shown yet: one that can be rasterised on another thread is, and null is returned until
+    /// it is ready. One that was rasterised early and dropped unseen is not rasterised early again until the next scene
+    /// change, so that what lies hidden under a screen is not painted over and over.
+    /// </param>
+    public Raster? Get(Sprite sprite, float shown, float resting, bool early = false)
     {
         var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
         shown = MathF.Min(MathF.Max(shown, resting / 2), largest);
@@ -39,12 +59,59 @@ internal sealed class RasterCache : IDisposable
         {
             // Up to the resting size one raster serves; beyond it they grow in steps.
             var steps = MathF.Max(0, MathF.Ceiling(2 * MathF.Log2(shown / resting) - 0.3f));
-            best = new Raster(sprite, MathF.Min(resting * MathF.Pow(2, steps / 2), largest));
+            var scale = MathF.Min(resting * MathF.Pow(2, steps / 2), largest);
+            if (early && sprite.PaintsAnywhere)
+                return Early(sprite, scale, sizes);
+            best = Painted(sprite, scale);
             sizes.Add(best);
             bytes += best.Bytes;
         }
         best.LastUsed = frame;
+        best.IsSeen |= !early;
         return best;
+    }
+
+    /// <summary>A raster that is needed now. One being painted already is finished sooner than a new one.</summary>
+    private Raster Painted(Sprite sprite, float scale)
+    {
+        droppedUnseen.Remove(sprite);
+        if (!ahead.Remove(sprite, out var painting))
+            return new Raster(sprite, scale);
+        if (painting.Scale == scale)
+            return painting.Finish();
+        Discard(painting.Done);
+        return new Raster(sprite, scale);
+    }
+
+    private static void Discard(Task<Raster> painting) =>
+        painting.ContinueWith(
+            static done => done.Result.Image?.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+
+    private Raster? Early(Sprite sprite, float scale, List<Raster> sizes)
+    {
+        if (ahead.TryGetValue(sprite, out var painting))
+        {
+            if (!painting.Done.IsCompleted)
+                return null;
+            ahead.Remove(sprite);
+            if (painting.Scale == scale && painting.Done.IsCompletedSuccessfully)
+            {
+                var raster = painting.Done.Result;
+                raster.LastUsed = frame;
+                sizes.Add(raster);
+                bytes += raster.Bytes;
+                return raster;
+            }
+            Discard(painting.Done);
+            // A sprite that cannot be painted is left to the frame that shows it, which reports why.
+            if (!painting.Done.IsCompletedSuccessfully)
+                droppedUnseen.Add(sprite);
+        }
+        if (!droppedUnseen.Contains(sprite))
+            ahead[sprite] = Painting.Begin(sprite, scale);
+        return null;
     }
 
     /// <summary>Drops what has gone unused for longest, once more than <paramref name="budget"/> bytes are held.</summary>
@@ -59,11 +126,19 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Spares what was drawn in the last few seconds, which the next screen is likely to share.</summary>
-    public void DropUnused() => DropUnusedSince(frame - RecentFrames);
+    public void DropUnused()
+    {
+        DropUnusedSince(frame - RecentFrames);
+        droppedUnseen.Clear();
+    }
 
     public void Dispose()
     {
         DropUnusedSince(int.MaxValue);
+        droppedUnseen.Clear();
+        foreach (var (_, painting) in ahead)
+            Discard(painting.Done);
+        ahead.Clear();
         EndFrame(0);
     }
 
@@ -93,12 +168,75 @@ internal sealed class RasterCache : IDisposable
             {
                 if (sizes[i].LastUsed >= oldest)
                     continue;
+                if (!sizes[i].IsSeen)
+                    droppedUnseen.Add(sprite);
                 bytes -= sizes[i].Bytes;
                 sizes[i].Image?.Dispose();
                 sizes.RemoveAt(i);
             }
             if (sizes.Count == 0)
                 rasters.Remove(sprite);
+        }
+    }
+}
+
+/// <summary>
+/// A raster being painted on the painter's thread, one at a time. The frame that needs it first paints it itself when
+/// that thread has not begun it, so that it never waits behind other pictures queued there. One thread, and not the
+/// pool, because every thread that paints keeps a heap of its own as large as the largest pictures it painted.
+/// </summary>
+internal sealed class Painting
+{
+    private static readonly BlockingCollection<Painting> Queue = StartPainter();
+
+    private readonly Sprite sprite;
+    private readonly TaskCompletionSource<Raster> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int begun;
+
+    private Painting(Sprite sprite, float scale) => (this.sprite, Scale) = (sprite, scale);
+
+    public float Scale { get; }
+    public Task<Raster> Done => done.Task;
+
+    public static Painting Begin(Sprite sprite, float scale)
+    {
+        var painting = new Painting(sprite, scale);
+        Queue.Add(painting);
+        return painting;
+    }
+
+    private static BlockingCollection<Painting> StartPainter()
+    {
+        var queue = new BlockingCollection<Painting>();
+        new Thread(() =>
+        {
+            foreach (var painting in queue.GetConsumingEnumerable())
+                painting.Paint();
+        })
+        {
+            IsBackground = true,
+            Name = "Rasters ahead",
+        }.Start();
+        return queue;
+    }
+
+    public Raster Finish()
+    {
+        Paint();
+        return done.Task.GetAwaiter().GetResult();
+    }
+
+    private void Paint()
+    {
+        if (Interlocked.Exchange(ref begun, 1) != 0)
+            return;
+        try
+        {
+            done.SetResult(new Raster(sprite, Scale));
+        }
+        catch (Exception exception)
+        {
+            done.SetException(exception);
         }
     }
 }
@@ -148,6 +286,9 @@ internal sealed class Raster
     public bool IsOpaque { get; }
     public int Bytes { get; }
     public int LastUsed { get; set; }
+
+    /// <summary>Whether it has been drawn, and not only rasterised ahead.</summary>
+    public bool IsSeen { get; set; }
 
     /// <summary>Whether the pixels are held as a texture, and not in memory.</summary>
     public bool IsUploaded => Image?.IsTextureBacked ?? false;

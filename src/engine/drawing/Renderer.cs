@@ -24,7 +24,8 @@ public sealed class Renderer : IDisposable
     public long RasterBytes => painter.Rasters.BytesInMemory;
 
     /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
-    public bool IsPreparing => preparedUpTo >= 0 && preparedUpTo != world.Lifecycle.Awakenings;
+    public bool IsPreparing =>
+        preparedUpTo >= 0 && (preparedUpTo != world.Lifecycle.Awakenings || painter.Rasters.IsPainting);
 
     /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
     public void Draw(SKCanvas canvas)
@@ -33,8 +34,10 @@ public sealed class Renderer : IDisposable
         if (display.Scale != painter.DisplayScale)
             painter.Rasters.Dispose();
         canvas.Clear(Bars);
-        Draw(canvas, display.Margin, display.Scale, only: null);
+        // Before drawing, so that what has just appeared is rasterised on several threads at once.
+        Aim(canvas, display.Margin, display.Scale);
         Prepare();
+        Draw(canvas, display.Margin, display.Scale, only: null);
         painter.Rasters.EndFrame((long)(display.Size.X * display.Size.Y) * sizeof(uint) * CachedScreens);
     }
 
@@ -125,10 +128,7 @@ public sealed class Renderer : IDisposable
 
     private void Draw(SKCanvas canvas, Vector2 corner, float scale, SceneObject? only)
     {
-        world.MakeCurrent();
-        var size = world.Display.DesignSize * scale;
-        var screen = SKMatrix.CreateScaleTranslation(scale, -scale, corner.X + size.X / 2, corner.Y + size.Y / 2);
-        (painter.Canvas, painter.DisplayScale, painter.Screen) = (canvas, scale, canvas.TotalMatrix.PreConcat(screen));
+        var size = Aim(canvas, corner, scale);
         list.CollectScreen(world.Scenes, withFlourishes: true);
 
         var restore = canvas.Save();
@@ -138,7 +138,20 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(restore);
     }
 
-    /// <summary>Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up.</summary>
+    /// <returns>The size of the screen in pixels.</returns>
+    private Vector2 Aim(SKCanvas canvas, Vector2 corner, float scale)
+    {
+        world.MakeCurrent();
+        var size = world.Display.DesignSize * scale;
+        var screen = SKMatrix.CreateScaleTranslation(scale, -scale, corner.X + size.X / 2, corner.Y + size.Y / 2);
+        (painter.Canvas, painter.DisplayScale, painter.Screen) = (canvas, scale, canvas.TotalMatrix.PreConcat(screen));
+        return size;
+    }
+
+    /// <summary>
+    /// Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up. Sprites
+    /// that can be are rasterised on another thread, the frontmost first.
+    /// </summary>
     private void Prepare()
     {
         if (preparedUpTo == world.Lifecycle.Awakenings)
@@ -147,9 +160,12 @@ public sealed class Renderer : IDisposable
         var began = Stopwatch.GetTimestamp();
         list.CollectScreen(world.Scenes, withFlourishes: false);
         var restore = painter.Canvas.Save();
+        painter.IsEarly = true;
         var done = true;
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
         {
+            ref readonly var item = ref items[i];
             if (!(done = Stopwatch.GetElapsedTime(began) < PreparingPerFrame))
                 break;
             if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label))
@@ -157,6 +173,7 @@ public sealed class Renderer : IDisposable
             painter.Begin(Flat(painter.Screen, item.World), opacity: 0);
             item.Graphic.Draw(painter, item.Rect);
         }
+        painter.IsEarly = false;
         painter.Canvas.RestoreToCount(restore);
         if (done)
             preparedUpTo = world.Lifecycle.Awakenings;
