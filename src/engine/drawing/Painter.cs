@@ -31,6 +31,9 @@ public sealed class Painter : IDisposable
 
     internal float Opacity { get; private set; }
 
+    /// <summary>Nothing is drawn: sprites are only rasterised, the large ones on other threads.</summary>
+    internal bool Preparing { get; set; }
+
     public void Sprite(Sprite sprite, Rect rect, Color tint)
     {
         if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
@@ -198,6 +201,12 @@ public sealed class Painter : IDisposable
             return null;
         if (sprite is Texture texture)
             return texture.Image;
+        if (Preparing)
+        {
+            var stretch = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+            Rasters.Prepare(sprite, shownScale * stretch, DisplayScale * stretch);
+            return null;
+        }
         var raster = Rasterised(sprite, rect);
         var part = raster.Part;
         rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);

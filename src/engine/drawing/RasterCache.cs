@@ -9,8 +9,12 @@ internal sealed class RasterCache : IDisposable
     private const float LargestSide = 4096;
     private const int RecentFrames = 300;
 
+    /// <summary>Pixels from which a raster asked for ahead of time is painted on another thread.</summary>
+    private const float LargePixels = 256 * 256;
+
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
     private readonly List<SKImage> copies = [];
+    private readonly Dictionary<(Sprite Sprite, float Scale), Task<Raster>> ahead = [];
     private long bytes;
     private int frame;
 
@@ -22,24 +26,12 @@ internal sealed class RasterCache : IDisposable
     /// <param name="resting">The same without the scaling of its object, which is often only passing.</param>
     public Raster Get(Sprite sprite, float shown, float resting)
     {
-        var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        shown = MathF.Min(MathF.Max(shown, resting / 2), largest);
-        if (!rasters.TryGetValue(sprite, out var sizes))
-            rasters[sprite] = sizes = [];
-
-        Raster? best = null;
-        foreach (var raster in sizes)
-            if (
-                raster.Scale >= shown * 0.8f
-                && raster.Scale <= shown * 2.05f
-                && (best == null || MathF.Abs(raster.Scale - shown) < MathF.Abs(best.Scale - shown))
-            )
-                best = raster;
-        if (best == null)
+        if (Find(sprite, ref shown, resting, out var sizes) is not { } best)
         {
-            // Up to the resting size one raster serves; beyond it they grow in steps.
-            var steps = MathF.Max(0, MathF.Ceiling(2 * MathF.Log2(shown / resting) - 0.3f));
-            best = new Raster(sprite, MathF.Min(resting * MathF.Pow(2, steps / 2), largest));
+            var scale = ScaleFor(sprite, shown, resting);
+            best = ahead.Remove((sprite, scale), out var painting)
+                ? painting.GetAwaiter().GetResult()
+                : new Raster(sprite, scale);
             sizes.Add(best);
             bytes += best.Bytes;
         }
@@ -47,9 +39,28 @@ internal sealed class RasterCache : IDisposable
         return best;
     }
 
+    /// <summary>
+    /// What <see cref="Get"/> would rasterise is rasterised on another thread when it is large, and kept from the end
+    /// of the frame in which it is done.
+    /// </summary>
+    public void Prepare(Sprite sprite, float shown, float resting)
+    {
+        if (Find(sprite, ref shown, resting, out _) is { } found)
+        {
+            found.LastUsed = frame;
+            return;
+        }
+        var scale = ScaleFor(sprite, shown, resting);
+        if (sprite is TextBlock || sprite.Size.X * sprite.Size.Y * scale * scale < LargePixels)
+            Get(sprite, shown, resting);
+        else if (!ahead.ContainsKey((sprite, scale)))
+            ahead[(sprite, scale)] = Task.Run(() => new Raster(sprite, scale));
+    }
+
     /// <summary>Drops what has gone unused for longest, once more than <paramref name="budget"/> bytes are held.</summary>
     public void EndFrame(long budget)
     {
+        TakeAhead();
         foreach (var copy in copies)
             copy.Dispose();
         copies.Clear();
@@ -63,6 +74,9 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var painting in ahead.Values)
+            painting.ContinueWith(done => done.Result.Image?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        ahead.Clear();
         DropUnusedSince(int.MaxValue);
         EndFrame(0);
     }
@@ -83,6 +97,52 @@ internal sealed class RasterCache : IDisposable
         if (copy != null)
             copies.Add(copy);
         return copy;
+    }
+
+    private Raster? Find(Sprite sprite, ref float shown, float resting, out List<Raster> sizes)
+    {
+        var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        shown = MathF.Min(MathF.Max(shown, resting / 2), largest);
+        if (!rasters.TryGetValue(sprite, out sizes!))
+            rasters[sprite] = sizes = [];
+
+        Raster? best = null;
+        foreach (var raster in sizes)
+            if (
+                raster.Scale >= shown * 0.8f
+                && raster.Scale <= shown * 2.05f
+                && (best == null || MathF.Abs(raster.Scale - shown) < MathF.Abs(best.Scale - shown))
+            )
+                best = raster;
+        return best;
+    }
+
+    /// <summary>Up to the resting size one raster serves; beyond it they grow in steps.</summary>
+    private static float ScaleFor(Sprite sprite, float shown, float resting)
+    {
+        var largest = LargestSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        var steps = MathF.Max(0, MathF.Ceiling(2 * MathF.Log2(shown / resting) - 0.3f));
+        return MathF.Min(resting * MathF.Pow(2, steps / 2), largest);
+    }
+
+    /// <summary>Keeps what was rasterised ahead and is done by now.</summary>
+    private void TakeAhead()
+    {
+        foreach (var (key, painting) in ahead)
+        {
+            if (!painting.IsCompleted)
+                continue;
+            ahead.Remove(key);
+            // What failed is painted again when it is drawn, and reported then.
+            if (!painting.IsCompletedSuccessfully)
+                continue;
+            if (!rasters.TryGetValue(key.Sprite, out var sizes))
+                rasters[key.Sprite] = sizes = [];
+            var raster = painting.Result;
+            raster.LastUsed = frame;
+            sizes.Add(raster);
+            bytes += raster.Bytes;
+        }
     }
 
     private void DropUnusedSince(int oldest)

@@ -147,6 +147,7 @@ public sealed class Renderer : IDisposable
         var began = Stopwatch.GetTimestamp();
         list.CollectScreen(world.Scenes, withFlourishes: false);
         var restore = painter.Canvas.Save();
+        painter.Preparing = true;
         var done = true;
         foreach (ref readonly var item in list.Items)
         {
@@ -157,6 +158,7 @@ public sealed class Renderer : IDisposable
             painter.Begin(Flat(painter.Screen, item.World), opacity: 0);
             item.Graphic.Draw(painter, item.Rect);
         }
+        painter.Preparing = false;
         painter.Canvas.RestoreToCount(restore);
         if (done)
             preparedUpTo = world.Lifecycle.Awakenings;
