@@ -28,10 +28,7 @@ internal sealed class RasterCache : IDisposable
     {
         if (Find(sprite, ref shown, resting, out var sizes) is not { } best)
         {
-            var scale = ScaleFor(sprite, shown, resting);
-            best = ahead.Remove((sprite, scale), out var painting)
-                ? painting.GetAwaiter().GetResult()
-                : new Raster(sprite, scale);
+            best = Awaited(sprite, shown) ?? new Raster(sprite, ScaleFor(sprite, shown, resting));
             sizes.Add(best);
             bytes += best.Bytes;
         }
@@ -109,13 +106,27 @@ internal sealed class RasterCache : IDisposable
         Raster? best = null;
         foreach (var raster in sizes)
             if (
-                raster.Scale >= shown * 0.8f
-                && raster.Scale <= shown * 2.05f
+                Fits(raster.Scale, shown)
                 && (best == null || MathF.Abs(raster.Scale - shown) < MathF.Abs(best.Scale - shown))
             )
                 best = raster;
         return best;
     }
+
+    /// <summary>A raster still being painted ahead that would serve, once it is done.</summary>
+    private Raster? Awaited(Sprite sprite, float shown)
+    {
+        foreach (var (key, painting) in ahead)
+        {
+            if (key.Sprite != sprite || !Fits(key.Scale, shown))
+                continue;
+            ahead.Remove(key);
+            return painting.GetAwaiter().GetResult();
+        }
+        return null;
+    }
+
+    private static bool Fits(float scale, float shown) => scale >= shown * 0.8f && scale <= shown * 2.05f;
 
     /// <summary>Up to the resting size one raster serves; beyond it they grow in steps.</summary>
     private static float ScaleFor(Sprite sprite, float shown, float resting)
