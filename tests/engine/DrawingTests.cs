@@ -31,6 +31,16 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_capture_painted_on_another_thread_is_the_screen_as_it_was_when_asked_for()
+    {
+        var flag = Load(Kit.Surface("Screen", 0).With(Kit.Picture(Sheets.Find("flags/two")!, 400).Turned(20)));
+        var now = World.Renderer.Capture();
+        var later = World.Renderer.CaptureLater();
+        flag.SetActive(false);
+        Assert.Equal(now.Pixels, (await later).Pixels);
+    }
+
+    [Fact]
     public void A_stage_is_drawn_in_perspective_with_the_nearer_thing_in_front()
     {
         var stage = Load(

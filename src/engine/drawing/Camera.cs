@@ -63,6 +63,12 @@ public sealed class Camera : Component
     public Texture Render() =>
         Object.World.Renderer.Capture(Picture ?? throw new InvalidOperationException($"Nothing shows {Object.Path}."));
 
+    /// <summary>The same, painted on another thread.</summary>
+    public Task<Texture> RenderLater() =>
+        Object.World.Renderer.CaptureLater(
+            Picture ?? throw new InvalidOperationException($"Nothing shows {Object.Path}.")
+        );
+
     /// <param name="depth">How far in front of a perspective camera the point lies.</param>
     public Vector3 ScreenToWorld(Vector2 screenPoint, float depth = 0) =>
         FieldOfView == null

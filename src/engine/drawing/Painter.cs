@@ -44,6 +44,30 @@ public sealed class Painter : IDisposable
         Canvas.SetMatrix(matrix);
     }
 
+    /// <summary>The same, but a GPU fills only what the outline holds.</summary>
+    public void Sprite(Sprite sprite, Rect rect, Color tint, SpriteOutline outline)
+    {
+        var whole = rect;
+        if (Canvas.Context == null || sprite is Texture)
+        {
+            Sprite(sprite, rect, tint);
+            return;
+        }
+        if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
+            return;
+        Canvas.SetMatrix(matrix.PreConcat(SKMatrix.CreateScale(1, -1)));
+        outline.Draw(
+            Canvas,
+            sprite,
+            new SKRect(whole.X, -whole.Max.Y, whole.Max.X, -whole.Y),
+            image,
+            new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y),
+            Rasterised(sprite, whole)!.Scale,
+            imagePaint
+        );
+        Canvas.SetMatrix(matrix);
+    }
+
     /// <summary>A sprite at its own size times <paramref name="scale"/>, centred on a point and turned.</summary>
     public void Sprite(Sprite sprite, Vector2 center, float scale, float degrees, Color tint)
     {

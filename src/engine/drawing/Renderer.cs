@@ -46,19 +46,23 @@ public sealed class Renderer : IDisposable
     /// <param name="scale">Pixels to a design unit, when not the display's.</param>
     public Texture Capture(SceneObject? only = null, float? scale = null)
     {
-        var shown = painter.DisplayScale;
-        var size = Vector2.Round(world.Display.DesignSize * (scale ?? world.Display.Scale));
-        var texture = Texture.Drawn(
-            (int)size.X,
-            (int)size.Y,
-            canvas =>
-            {
-                canvas.Clear(only == null ? Bars : SKColors.Transparent);
-                Draw(canvas, default, scale ?? world.Display.Scale, only);
-            }
-        );
-        painter.DisplayScale = shown;
-        return texture;
+        var (size, picture) = Record(only, scale);
+        using (picture)
+            return Texture.Drawn(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+    }
+
+    /// <summary>
+    /// As <see cref="Capture"/>, the screen as it is now; but only what to draw is written down in this frame, and
+    /// the pixels are painted on another thread.
+    /// </summary>
+    public Task<Texture> CaptureLater(SceneObject? only = null, float? scale = null)
+    {
+        var (size, picture) = Record(only, scale);
+        return Task.Run(() =>
+        {
+            using (picture)
+                return Texture.Drawn(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+        });
     }
 
     internal void DropUnused() => painter.Rasters.DropUnused();
@@ -106,6 +110,18 @@ public sealed class Renderer : IDisposable
             }
         }
         canvas.RestoreToCount(unclipped);
+    }
+
+    private (SKSizeI Size, SKPicture Picture) Record(SceneObject? only, float? scale)
+    {
+        var shown = painter.DisplayScale;
+        var size = Vector2.Round(world.Display.DesignSize * (scale ?? world.Display.Scale));
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
+        canvas.Clear(only == null ? Bars : SKColors.Transparent);
+        Draw(canvas, default, scale ?? world.Display.Scale, only);
+        painter.DisplayScale = shown;
+        return (new SKSizeI((int)size.X, (int)size.Y), recorder.EndRecording());
     }
 
     private static SKMatrix Flat(SKMatrix screen, Matrix4x4 world)

@@ -30,6 +30,9 @@ public sealed class Image : Graphic
     /// <summary>The point of the sprite, in shares of its size, that is shown at the bottom left. The sprite repeats.</summary>
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>Where the sprite draws anything, when that is a small part of it.</summary>
+    public SpriteOutline? Outline { get; set; }
+
     protected internal override void Draw(Painter painter, Rect rect)
     {
         if (Sprite == null || FillAmount <= 0)
@@ -55,6 +58,8 @@ public sealed class Image : Graphic
             painter.MaskedSprite(Sprite, fitted, Color, AlphaMask, rect);
         else if (TextureOffset != default)
             DrawRepeated(painter, Sprite, fitted);
+        else if (Outline != null)
+            painter.Sprite(Sprite, fitted, Color, Outline);
         else
             painter.Sprite(Sprite, fitted, Color);
 

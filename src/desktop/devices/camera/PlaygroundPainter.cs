@@ -120,7 +120,7 @@ internal sealed class PlaygroundPainter
                     corners.Add(Flat(seen));
                 previous = seen;
             }
-            if (corners.Count < 3)
+            if (corners.Count < 3 || !Touches(CollectionsMarshal.AsSpan(corners)))
                 continue;
             if (pending is { } earlier && earlier != colour)
                 Fill(earlier);
@@ -136,6 +136,15 @@ internal sealed class PlaygroundPainter
             paint.Color = colour;
             canvas.DrawPath(path, paint);
         }
+    }
+
+    /// <summary>Whether a patch, or the edge that antialiasing gives it, reaches into this painter's band.</summary>
+    private bool Touches(ReadOnlySpan<SKPoint> corners)
+    {
+        var (top, bottom) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+            (top, bottom) = (MathF.Min(top, corner.Y), MathF.Max(bottom, corner.Y));
+        return bottom >= bandArea.Top - 1 && top <= bandArea.Bottom + 1;
     }
 
     private void PaintProp(Playground.Prop prop)

@@ -104,7 +104,10 @@ public sealed class ScreenshotManager : Component
     private IEnumerator GrabScreenshot(string fileName, string albumName, string fileType, Rect screenArea)
     {
         yield return Wimo.Engine.Wait.EndOfFrame;
-        var screen = World.Current.Renderer.Capture();
+        var shot = World.Current.Renderer.CaptureLater();
+        World.Track(shot);
+        yield return shot;
+        var screen = shot.Result;
         var texture = screenArea == new Rect(0, 0, screen.Width, screen.Height) ? screen : screen.Cut(screenArea);
         var time = Time.Now.ToString("hh-mm-ss_dd-MM-yy", CultureInfo.InvariantCulture);
         Run.Taken?.Invoke(texture);

@@ -21,9 +21,10 @@ public sealed class SharePhoto : PhotoView
         // The fade may be a frame short of its end.
         hudCanvasGroup.Alpha = 0;
         var path = Path.Combine(App.Platform.TemporaryCachePath, FileName);
-        var picture = World.Current.Renderer.Capture(canvas.Object);
-        // Encoding and writing take longer than a frame.
-        var writing = Task.Run(() => SafeFile.TryWrite(path, picture.EncodePng()));
+        // Painting, encoding and writing take longer than a frame.
+        var writing = World
+            .Current.Renderer.CaptureLater(canvas.Object)
+            .ContinueWith(picture => SafeFile.TryWrite(path, picture.Result.EncodePng()), TaskScheduler.Default);
         World.Track(writing);
         yield return writing;
         if (writing.Result)

@@ -59,8 +59,11 @@ public sealed class TakePhoto : Component
     {
         cameraHUDCanvasGroup.Alpha = 0;
         yield return Wait.Seconds(0.2f);
-        controller.savedScreenshotSprite = _camera.Render();
+        var photo = _camera.RenderLater();
+        World.Track(photo);
         yield return Wait.Seconds(0.2f);
+        yield return photo;
+        controller.savedScreenshotSprite = photo.Result;
         cameraHUDCanvasGroup.Alpha = 1;
         canvasGroup.gameStateAnimator.SetTrigger(ARParameter.Next);
     }
