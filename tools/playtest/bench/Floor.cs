@@ -5,7 +5,7 @@ namespace Wimo.Playtest;
 
 /// <summary>
 /// What a frame costs on this machine without any game: one cached full-screen picture and 60 cached sprites. It is
-/// drawn in a window of its own, so that no game's window ever shows its sprites, and closed when it is measured.
+/// drawn in a window of its own, named apart, so that no game's window ever shows its sprites.
 /// </summary>
 internal static class Floor
 {
@@ -15,7 +15,7 @@ internal static class Floor
 
     public static double MedianMilliseconds(PixelSize? size)
     {
-        using var window = new DesktopWindow(size);
+        using var window = new DesktopWindow(size, "Frame floor");
         var (width, height) = window.Size;
         using var backdrop = Cached("menu/beach", width, height);
         using var sprite = Cached("cast/orlo/bust", SpriteSide, SpriteSide);
