@@ -22,14 +22,15 @@ public sealed unsafe class DesktopWindow : IDisposable
     private bool keepsDisplayAwake = true;
 
     /// <param name="size">Null for the largest upright phone that fits the display.</param>
+    /// <param name="title">The game's name, or another for a window that shows no game.</param>
     /// <exception cref="SetupException">There is no display.</exception>
-    public DesktopWindow(PixelSize? size)
+    public DesktopWindow(PixelSize? size, string title = Title)
     {
         StartVideo();
         var (width, height) = size ?? SizeThatFits();
 
         GlPresenter.RequestFormat();
-        handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
         {
             presenter = gl;
@@ -41,7 +42,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             if (SDL_GetCurrentVideoDriver() == "x11")
                 SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             SDL_DestroyWindow(handle);
-            handle = SDL_CreateWindow(Title, width, height, Flags);
+            handle = SDL_CreateWindow(title, width, height, Flags);
             if (handle is null)
                 throw new SetupException(
                     $"The window could not be opened: {SDL_GetError()}",

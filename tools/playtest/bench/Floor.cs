@@ -3,15 +3,19 @@ using SkiaSharp;
 
 namespace Wimo.Playtest;
 
-/// <summary>What a frame costs on this machine without any game: one cached full-screen picture and 60 cached sprites.</summary>
+/// <summary>
+/// What a frame costs on this machine without any game: one cached full-screen picture and 60 cached sprites. It is
+/// drawn in a window of its own, named apart, so that no game's window ever shows its sprites.
+/// </summary>
 internal static class Floor
 {
     private const int Frames = 300;
     private const int Sprites = 60;
     private const int SpriteSide = 100;
 
-    public static double MedianMilliseconds(DesktopWindow window)
+    public static double MedianMilliseconds(PixelSize? size)
     {
+        using var window = new DesktopWindow(size, "Frame floor");
         var (width, height) = window.Size;
         using var backdrop = Cached("menu/beach", width, height);
         using var sprite = Cached("cast/orlo/bust", SpriteSide, SpriteSide);

@@ -54,7 +54,6 @@ internal static class BenchVerb
             firstFrame = Math.Round((DateTime.Now - process.StartTime).TotalMilliseconds);
             WarmUp.Finish();
             game.PlayUntil("menu-Intro");
-            floor = Floor.MedianMilliseconds(host.Window);
             while (afterIsland.Count < islands)
             {
                 CampaignVerb.PlayIsland(game);
@@ -65,6 +64,7 @@ internal static class BenchVerb
             process.Refresh();
             peak = Math.Round(process.PeakWorkingSet64 / Megabyte);
         }
+        floor = Floor.MedianMilliseconds(options.Size);
 
         // A stop may join a game to the tour more than once; it is shown in one window all the same.
         var shown = new ConditionalWeakTable<Driver, object>();
