@@ -8,18 +8,16 @@ namespace Wimo.Engine;
 /// </summary>
 public static class NativeHeap
 {
-    // mallopt's settings: the most pools for threads to spread over, and the size from which a block is mapped alone.
+    /// <summary>mallopt's setting for the most pools that threads may spread their allocations over.</summary>
     private const int MostPools = -8;
-    private const int OwnMappingFrom = -3;
 
     private static int trimming;
     private static bool unsupported = !OperatingSystem.IsLinux();
 
     /// <summary>
-    /// Has the threads share two pools, and maps each block of 256 KB or more on its own, so that it goes back to the
-    /// system when freed. By default each thread that finds a pool busy gets one of its own, up to eight per core, and
-    /// the size from which blocks are mapped grows to the largest one freed, up to 32 MB: the pictures and buffers that
-    /// a screen frees then stay in the pools, scattered among what is still in use.
+    /// Has the threads share two pools. By default each thread that finds a pool busy gets one of its own, up to eight
+    /// per core, and each pool keeps what was freed in it. The size from which blocks are mapped on their own is left to
+    /// grow as it does: fixed at 256 KB, the screen-sized buffers of every frame were mapped and unmapped each time.
     /// </summary>
     public static void Settle()
     {
@@ -28,7 +26,6 @@ public static class NativeHeap
         try
         {
             _ = mallopt(MostPools, 2);
-            _ = mallopt(OwnMappingFrom, 256 << 10);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
