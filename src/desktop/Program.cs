@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Wimo.Desktop;
 
+NativeHeap.Settle();
 WarmUp.Begin();
 
 var command = new RootCommand("Wimo Driftmoor: a playground adventure for children and their parents.");

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Security;
+using System.Text.Json;
 using WimoFramework.WimoGame;
 
 namespace Wimo.Desktop;
@@ -17,9 +18,23 @@ public static class WarmUp
 
     public static void Begin()
     {
-        // The first SVG takes the longest by far.
-        Aside(() => ArtLibrary.Shipped.Check("scenery"));
+        // The first SVG takes the longest by far; then come the title screen's.
+        Aside(() =>
+        {
+            foreach (var sheet in new[] { "scenery", "shell/ship", "shell/logo", "kit/icons" })
+                ArtLibrary.Shipped.Check(sheet);
+        });
         Aside(Label.LoadFonts);
+        Aside(() => _ = SoundLibrary.Shipped);
+        // Serialising a type the first time takes longer than any frame: preferences are written on the first one, and the
+        // stored models read on the second.
+        Aside(() => JsonSerializer.Serialize(new Dictionary<string, int>()));
+        Aside(() =>
+        {
+            var models = Newtonsoft.Json.JsonSerializer.CreateDefault().ContractResolver;
+            foreach (var model in new[] { typeof(WimoDevice), typeof(WimoAccount), typeof(WimoOfflineRequestQueue) })
+                models.ResolveContract(model);
+        });
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ internal static class BenchVerb
 
     private static void Run(string output, int islands, string[] filters, Options options, int seed)
     {
+        NativeHeap.Settle();
         WarmUp.Begin();
         var meter = new FrameMeter();
         var afterIsland = new List<double>();
