@@ -172,6 +172,28 @@ public sealed class ARSceneTests
         game.PlayUntil("menu-IslandSelection");
     }
 
+    [Fact]
+    public void APhotoStillBeingSavedOnTheSharePanelIsToldOfOnceItIsInTheAlbum()
+    {
+        using var game = Arrive();
+        var news = new List<string>();
+        game.PlayUntil("ar-ReviewPhoto");
+        ScreenshotManager.OnScreenshotSaved += news.Add;
+        // Saves take their turns: the photo waits behind a large picture, and the frames do not wait for either.
+        game.WaitsForNetwork = false;
+        ScreenshotManager.SaveImage(new Texture(5000, 5000), "large", "Elsewhere", "png");
+        game.PlayUntil("ar-SharePhoto").Wait(0.5f);
+        Assert.Empty(news);
+        Assert.Null(game.See<ARSceneGameController>().screenshotDataPath);
+
+        game.World.AwaitTracked(TimeSpan.FromSeconds(60));
+        game.WaitUntil(() => game.Shows("is in your album"));
+        game.Wait(2);
+        var saved = Assert.Single(news);
+        Assert.Equal(saved, game.See<ARSceneGameController>().screenshotDataPath);
+        Assert.StartsWith("wdm_photo_", Path.GetFileName(Assert.Single(Album(game))));
+    }
+
     [Theory]
     [InlineData("ar-start", CameraStatus.Unplugged, "unplugged")]
     [InlineData("ar-Spawning", CameraStatus.Refused, "may not use the camera")]

@@ -47,10 +47,14 @@ public static class ARVisit
     [Plays("ar-SharePhoto")]
     public static void PutTheCameraAway(Driver game)
     {
+        // A save that failed is told as well: it is a different fault from news that never came.
+        var controller = game.See<ARSceneGameController>();
         game.WaitUntil(
-            () => game.See<ARSceneGameController>().screenshotDataPath != null,
-            what: "the photo to be saved"
+            () => controller.screenshotDataPath != null || game.Shows(Localization.GetText("ar_photo_not_saved")),
+            what: "news of the photo"
         );
+        if (controller.screenshotDataPath == null)
+            throw game.Failure("The photo could not be saved, and the family was told so");
         CheckTheAlbum(game);
         game.Press("ar_photo_done");
     }
