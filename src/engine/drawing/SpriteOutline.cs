@@ -15,7 +15,6 @@ public sealed class SpriteOutline(Func<float, Vector2[]> rim)
     private const float MarginPixels = 2.5f;
 
     private (float Margin, SKRect Area, SKVertices? Fan) fan;
-    private (SKImage? Image, SKRect Area, SKShader? Shader) shader;
 
     /// <param name="whole">Where the whole sprite goes, y down.</param>
     /// <param name="shown">Where the image goes, which may be part of the sprite.</param>
@@ -36,22 +35,16 @@ public sealed class SpriteOutline(Func<float, Vector2[]> rim)
             fan.Fan?.Dispose();
             fan = (margin, whole, Fan(sprite, whole, rim(margin)));
         }
-        if (shader.Shader == null || shader.Image != image || shader.Area != shown)
-        {
-            shader.Shader?.Dispose();
-            var place = SKMatrix.CreateScaleTranslation(
-                shown.Width / image.Width,
-                shown.Height / image.Height,
-                shown.Left,
-                shown.Top
-            );
-            shader = (
-                image,
-                shown,
-                image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, place)
-            );
-        }
-        paint.Shader = shader.Shader;
+        // Made for each draw: a shader kept from one frame to the next would keep its raster alive, on the GPU too,
+        // after the cache has let it go.
+        var place = SKMatrix.CreateScaleTranslation(
+            shown.Width / image.Width,
+            shown.Height / image.Height,
+            shown.Left,
+            shown.Top
+        );
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, place);
+        paint.Shader = shader;
         canvas.DrawVertices(fan.Fan, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }
