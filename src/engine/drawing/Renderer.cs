@@ -46,9 +46,8 @@ public sealed class Renderer : IDisposable
     /// <param name="scale">Pixels to a design unit, when not the display's.</param>
     public Texture Capture(SceneObject? only = null, float? scale = null)
     {
-        var (size, picture) = Record(only, scale);
-        using (picture)
-            return Texture.Drawn(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+        var recorded = Record(only, scale);
+        return Paint(recorded);
     }
 
     /// <summary>
@@ -57,12 +56,16 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public Task<Texture> CaptureLater(SceneObject? only = null, float? scale = null)
     {
-        var (size, picture) = Record(only, scale);
-        return Task.Run(() =>
-        {
-            using (picture)
-                return Texture.Drawn(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
-        });
+        var recorded = Record(only, scale);
+        return Task.Run(() => Paint(recorded));
+    }
+
+    /// <summary>Fills a recorded screen's pixels, and lets the recording go.</summary>
+    private static Texture Paint((SKSizeI Size, SKPicture Picture) recorded)
+    {
+        var (size, picture) = recorded;
+        using (picture)
+            return Texture.Drawn(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
     }
 
     internal void DropUnused() => painter.Rasters.DropUnused();
