@@ -95,12 +95,18 @@ public sealed class Painter : IDisposable
             || !IsAbout(rect.Height * down, image.Height)
         )
             return false;
+        // The rectangle's corner on the nearest pixel, and each of the image's pixels on one of the canvas. The same
+        // rectangle each time keeps the outline's shader and triangles while the sprite moves or swells a little.
         var corner = flipped.MapPoint(rect.X, -rect.Max.Y);
-        var onPixels = SKMatrix
-            .CreateTranslation(MathF.Round(corner.X) - corner.X, MathF.Round(corner.Y) - corner.Y)
-            .PreConcat(flipped);
-        Canvas.SetMatrix(onPixels);
-        var shown = SKRect.Create(rect.X, -rect.Max.Y, image.Width / across, image.Height / down);
+        Canvas.SetMatrix(
+            SKMatrix.CreateScaleTranslation(
+                image.Width / rect.Width,
+                image.Height / rect.Height,
+                MathF.Round(corner.X) - rect.X * image.Width / rect.Width,
+                MathF.Round(corner.Y) + rect.Max.Y * image.Height / rect.Height
+            )
+        );
+        var shown = new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
         if (Canvas.Context == null)
             Canvas.DrawImage(image, shown, Smooth, imagePaint);
         else
