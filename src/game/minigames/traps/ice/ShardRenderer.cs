@@ -20,13 +20,8 @@ public sealed class ShardRenderer(
     /// <summary>The pane's picture is mostly clear around a piece, so only the piece's outline is filled.</summary>
     private readonly SpriteOutline pieceOutline = Hull(piece.Bounds, outline, 0);
 
-    /// <summary>
-    /// The cracks of each stage, stroked once into a picture of their own; null where none have reached. Found by the
-    /// stage itself, whose colour would be boxed to be compared.
-    /// </summary>
-    private readonly Dictionary<ShardMaterial, (LineSprite Picture, SpriteOutline Outline)?> cracks = new(
-        ReferenceEqualityComparer.Instance
-    );
+    /// <summary>The cracks of each stage, stroked once into a picture of their own; null where none have reached.</summary>
+    private readonly Dictionary<ShardMaterial, (LineSprite Picture, SpriteOutline Outline)?> cracks = [];
 
     public ShardMaterial? Material { get; set; }
 
@@ -56,11 +51,17 @@ public sealed class ShardRenderer(
     /// <summary>The picture of a stage's cracks, and the outline that a GPU fills of it; null where none have reached.</summary>
     internal (LineSprite Picture, SpriteOutline Outline)? Cracks(ShardMaterial material)
     {
-        if (cracks.TryGetValue(material, out var made))
-            return made;
+        if (!cracks.TryGetValue(material, out var made))
+            cracks[material] = made = Stroked(material);
+        return made;
+    }
+
+    /// <remarks>Apart, since what its filter captures would be made in every call of the method it is in.</remarks>
+    private (LineSprite, SpriteOutline)? Stroked(ShardMaterial material)
+    {
         (Vector2 From, Vector2 To)[] reached = [.. edges.Where(edge => Reached(edge, material.CrackReach))];
         if (reached.Length == 0)
-            return cracks[material] = null;
+            return null;
         var area = piece.Bounds.Grown(RimWidth);
         var picture = new LineSprite(
             piece.Name + " cracks",
@@ -70,7 +71,7 @@ public sealed class ShardRenderer(
             (material.CrackColor, CoreWidth)
         );
         // Every crack runs along the outline, so its hull holds them all.
-        return cracks[material] = (picture, Hull(area, outline, RimWidth / 2));
+        return (picture, Hull(area, outline, RimWidth / 2));
     }
 
     private void DrawCracks(Painter painter, float reach, Color color, float width)
