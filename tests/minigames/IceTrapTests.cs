@@ -34,3 +34,68 @@ public class IceTrapTests
         List<Vector2> Places() => [.. trap.IceShards.shardList.Select(shard => Driver.PointOf(shard.Object))];
     }
 }
+
+public class ShardOutlineTests
+{
+    private const float PixelsPerUnit = 0.5f;
+
+    /// <summary>A GPU fills only a shard's outlines, so a pixel of its piece or of its cracks outside them would be lost.</summary>
+    [Theory]
+    [InlineData(DMGameState.Trap_Ice, 3)]
+    [InlineData(DMGameState.Trap_GlassBreaking, 4)]
+    public void EachShardsOutlinesHoldEveryPixelOfItsPieceAndOfItsCracks(DMGameState trap, int island)
+    {
+        using var game = RoundStage.Start(trap, island);
+        var pane = game.See<IceShards>();
+        var cracked = 0;
+        foreach (var shard in pane.shardList)
+        {
+            var renderer = shard.MeshRenderer;
+            AssertHeld(renderer.Piece.Picture, renderer.Piece.Outline);
+            foreach (var material in pane.shardMaterials)
+                if (renderer.Cracks(material) is var (picture, outline))
+                {
+                    AssertHeld(picture, outline);
+                    cracked++;
+                }
+        }
+        // Every shard has cracks at the last stage, and none at the first.
+        Assert.InRange(cracked, pane.shardList.Length, pane.shardList.Length * (pane.shardMaterials.Length - 1));
+    }
+
+    private static void AssertHeld(Sprite sprite, SpriteOutline outline)
+    {
+        var (width, height) = (
+            (int)MathF.Round(sprite.Size.X * PixelsPerUnit),
+            (int)MathF.Round(sprite.Size.Y * PixelsPerUnit)
+        );
+        var picture = Texture.From(sprite, width, height);
+        var rim = outline.Rim(2.5f / PixelsPerUnit);
+        var (drawn, outside) = (0, 0);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            if (picture.Pixels[y * width + x].A == 0)
+                continue;
+            drawn++;
+            var point = new Vector2(x + 0.5f, y + 0.5f) / PixelsPerUnit - sprite.Size / 2;
+            if (!Inside(rim, point))
+                outside++;
+        }
+        Assert.True(drawn > 0, $"{sprite} draws nothing");
+        Assert.Equal(0, outside);
+    }
+
+    /// <summary>The rim is convex, so a point is inside when it lies on the same side of every edge.</summary>
+    private static bool Inside(Vector2[] rim, Vector2 point)
+    {
+        var (left, right) = (false, false);
+        for (var i = 0; i < rim.Length; i++)
+        {
+            var (from, to) = (rim[i], rim[(i + 1) % rim.Length]);
+            var side = (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+            (left, right) = (left || side > 0, right || side < 0);
+        }
+        return !(left && right);
+    }
+}

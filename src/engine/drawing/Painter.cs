@@ -17,6 +17,9 @@ public sealed class Painter : IDisposable
     };
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>The outlines that keep a shader of one of the cache's images.</summary>
+    private readonly List<SpriteOutline> outlined = [];
     private SKMatrix matrix;
     private float shownScale;
 
@@ -29,7 +32,8 @@ public sealed class Painter : IDisposable
     /// <summary>From design units around the screen's centre to the canvas's pixels.</summary>
     internal SKMatrix Screen { get; set; }
 
-    internal float Opacity { get; private set; }
+    /// <summary>How much of what is drawn shows, after the fades of the canvas groups above it.</summary>
+    public float Opacity { get; private set; }
 
     /// <summary>What is drawn is not shown yet, and its pictures may be rasterised on another thread.</summary>
     internal bool IsEarly { get; set; }
@@ -63,9 +67,63 @@ public sealed class Painter : IDisposable
             image,
             new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y),
             Rasterised(sprite, whole)!.Scale,
-            imagePaint
+            imagePaint,
+            outlined
         );
         Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>
+    /// The same, with each pixel of the raster on one of the canvas, for fine lines that smooth sampling between pixels
+    /// would blur. It moves the sprite by less than a pixel.
+    /// </summary>
+    /// <returns>False, having drawn nothing, where the sprite is turned or not shown at the size it was rasterised.</returns>
+    public bool SpriteOnPixels(Sprite sprite, Rect rect, Color tint, SpriteOutline outline)
+    {
+        var whole = rect;
+        if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
+            return true;
+        var flipped = matrix.PreConcat(SKMatrix.CreateScale(1, -1));
+        var (across, down) = (flipped.ScaleX, flipped.ScaleY);
+        if (
+            flipped.SkewX != 0
+            || flipped.SkewY != 0
+            || flipped.Persp0 != 0
+            || flipped.Persp1 != 0
+            || !(across > 0 && down > 0)
+            || !IsAbout(rect.Width * across, image.Width)
+            || !IsAbout(rect.Height * down, image.Height)
+        )
+            return false;
+        // The rectangle's corner on the nearest pixel, and each of the image's pixels on one of the canvas. The same
+        // rectangle each time keeps the outline's shader and triangles while the sprite moves or swells a little.
+        var corner = flipped.MapPoint(rect.X, -rect.Max.Y);
+        Canvas.SetMatrix(
+            SKMatrix.CreateScaleTranslation(
+                image.Width / rect.Width,
+                image.Height / rect.Height,
+                MathF.Round(corner.X) - rect.X * image.Width / rect.Width,
+                MathF.Round(corner.Y) + rect.Max.Y * image.Height / rect.Height
+            )
+        );
+        var shown = new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
+        if (Canvas.Context == null)
+            Canvas.DrawImage(image, shown, Smooth, imagePaint);
+        else
+            outline.Draw(
+                Canvas,
+                sprite,
+                new SKRect(whole.X, -whole.Max.Y, whole.Max.X, -whole.Y),
+                image,
+                shown,
+                Rasterised(sprite, whole)!.Scale,
+                imagePaint,
+                outlined
+            );
+        Canvas.SetMatrix(matrix);
+        return true;
+
+        static bool IsAbout(float pixels, int raster) => MathF.Abs(pixels - raster) <= 1 + raster * 0.01f;
     }
 
     /// <summary>A sprite at its own size times <paramref name="scale"/>, centred on a point and turned.</summary>
@@ -134,6 +192,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        outlined.RemoveAll(static outline => outline.Release(always: true));
         Rasters.Dispose();
         shapePaint.Dispose();
         imagePaint.Dispose();
@@ -141,6 +200,9 @@ public sealed class Painter : IDisposable
 
     internal void Begin(in SKMatrix toPixels, float opacity)
     {
+        // An image that the cache has freed lives on in a shader until the shader goes too.
+        if (outlined.Count > 0)
+            outlined.RemoveAll(static outline => outline.Release(always: false));
         (matrix, Opacity) = (toPixels, opacity);
         var (origin, right, up) = (matrix.MapPoint(0, 0), matrix.MapPoint(1, 0), matrix.MapPoint(0, 1));
         shownScale = MathF.Max(SKPoint.Distance(origin, right), SKPoint.Distance(origin, up));

@@ -106,6 +106,9 @@ internal static class BenchVerb
     private static WindowHost Show(Driver game, FrameMeter meter)
     {
         var host = new WindowHost(game.Phone, silentSpeaker: true);
+        // Shown in a window, the drawn playground is painted as the program paints it: on another thread.
+        if (game.World.Devices.Find<ICameraDevice>() is DesktopCamera camera)
+            camera.PaintsAhead = true;
         game.Closed += host.Dispose;
         game.Dawdle = SecondsToTakeAScreenIn;
         meter.Watch(game, host);

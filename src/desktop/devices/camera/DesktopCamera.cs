@@ -6,6 +6,7 @@ internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevic
     private readonly Texture?[] film = new Texture?[2];
     private IPictureSource? source;
     private Viewpoint viewpoint = Viewpoint.Start;
+    private bool? paintsAhead;
 
     public bool IsPresent => mode != CameraMode.Off;
 
@@ -20,12 +21,27 @@ internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevic
 
     public bool Torch { get; set; }
 
+    /// <summary>
+    /// Whether the drawn playground is painted on another thread, a frame behind, as it is on this machine's clock; a
+    /// phone stepped by a test paints it when the pixels are asked for, so that each step sees the view it made.
+    /// </summary>
+    public bool PaintsAhead
+    {
+        get => paintsAhead ?? isReal;
+        set
+        {
+            paintsAhead = value;
+            if (source is DrawnCamera drawn)
+                drawn.InBackground = value;
+        }
+    }
+
     public void Open()
     {
         if (!IsPresent || source != null)
             return;
         source = mode == CameraMode.Auto && isReal ? Webcam.Open() : null;
-        source ??= new DrawnCamera(inBackground: isReal, film);
+        source ??= new DrawnCamera(inBackground: PaintsAhead, film);
     }
 
     public void Poll()

@@ -1,12 +1,14 @@
 namespace Wimo.Desktop;
 
 /// <summary>Pictures of the drawn playground, made only when the view has changed.</summary>
-/// <param name="inBackground">Paints on another thread, a frame behind; otherwise when the pixels are asked for.</param>
 /// <param name="film">Two pictures: one is shown while the other is painted. They outlive the camera, which is opened
 /// again for every visit.</param>
 internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPictureSource
 {
     private const float LongestSide = 1280;
+
+    /// <summary>Paints on another thread, a frame behind; otherwise when the pixels are asked for.</summary>
+    public bool InBackground { get; set; } = inBackground;
 
     private (Viewpoint From, Vector2 Size) newest;
     private Task<Texture>? painting;
@@ -43,7 +45,7 @@ internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPicture
         if (slot?.Size != size)
             slot = new Texture((int)size.X, (int)size.Y) { IsOpaque = true };
         var texture = slot;
-        if (!inBackground)
+        if (!InBackground)
             return FrameOf(viewpoint, () => PlaygroundPainter.Paint(texture, viewpoint));
         painting = Task.Run(() => PlaygroundPainter.Paint(texture, viewpoint));
         return null;

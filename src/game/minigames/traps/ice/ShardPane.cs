@@ -63,7 +63,7 @@ internal static class ShardPane
         return Group("Shard")
             .At(middle.X, middle.Y)
             .Having(
-                new ShardRenderer(new CutoutSprite(picture, outline), middle, [.. cracks.Zip(cracks.Skip(1))]),
+                new ShardRenderer(new CutoutSprite(picture, outline), outline, middle, [.. cracks.Zip(cracks.Skip(1))]),
                 new Body3D { IsKinematic = true, GravityScale = 3 },
                 new Shard()
             );
