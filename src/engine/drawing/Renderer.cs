@@ -29,6 +29,17 @@ public sealed class Renderer : IDisposable
     public bool IsPreparing =>
         preparedUpTo >= 0 && (preparedUpTo != world.Lifecycle.Awakenings || painter.Rasters.IsPainting);
 
+    /// <summary>Whether the screen is empty, as it is before the first scene has anything in it.</summary>
+    public bool ShowsNothing
+    {
+        get
+        {
+            world.MakeCurrent();
+            list.CollectScreen(world.Scenes, withFlourishes: true);
+            return list.Items.IsEmpty;
+        }
+    }
+
     /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
     public void Draw(SKCanvas canvas)
     {
