@@ -34,7 +34,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
         {
             presenter = gl;
-            SDL_GL_SetSwapInterval(0);
+            gl.WaitForVerticalSync(false);
+            gl.WarmUpAside(Size);
         }
         else
         {
@@ -54,6 +55,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     public bool DrawsOnGl => presenter is GlPresenter;
+
+    /// <summary>OpenGL is still building the programs that the game will draw with.</summary>
+    public bool IsWarmingUp => (presenter as GlPresenter)?.IsWarmingUp ?? false;
 
     /// <summary>The bytes of the textures that OpenGL holds for the pictures drawn; 0 on the CPU.</summary>
     public long TextureBytes => (presenter as GlPresenter)?.TextureBytes ?? 0;
@@ -106,8 +110,8 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public void WaitForVerticalSync(bool wait)
     {
-        if (wait != waitsForVerticalSync && DrawsOnGl)
-            SDL_GL_SetSwapInterval(wait ? 1 : 0);
+        if (wait != waitsForVerticalSync)
+            (presenter as GlPresenter)?.WaitForVerticalSync(wait);
         waitsForVerticalSync = wait;
     }
 

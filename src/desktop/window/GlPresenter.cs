@@ -20,6 +20,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private GRBackendRenderTarget? backBuffer;
     private SKSurface? surface;
     private PixelSize surfaceSize;
+    private Thread? warmingUp;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -58,10 +59,59 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
+    /// <summary>
+    /// Builds the driver's programs on another thread, which has the context until <see cref="BeginFrame"/> or any
+    /// other use of it takes it back; meanwhile this thread can load the first screen.
+    /// </summary>
+    public void WarmUpAside(PixelSize size)
+    {
+        SDL_GL_MakeCurrent(window, null);
+        warmingUp = new Thread(() =>
+        {
+            SDL_GL_MakeCurrent(window, context);
+            try
+            {
+                using var target = new GRBackendRenderTarget(
+                    size.Width,
+                    size.Height,
+                    0,
+                    StencilBits,
+                    new GRGlFramebufferInfo(0, Rgba8)
+                );
+                using var hidden = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+                if (hidden != null)
+                    ShaderWarmUp.Draw(gpu, hidden.Canvas);
+            }
+            catch (Exception failed)
+            {
+                // Nothing is lost but time: each program is then built where it is first needed.
+                Console.Error.WriteLine($"The shaders could not be warmed up: {failed.Message}");
+            }
+            finally
+            {
+                SDL_GL_MakeCurrent(window, null);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Shader warm-up",
+        };
+        warmingUp.Start();
+    }
+
+    public bool IsWarmingUp => warmingUp is { IsAlive: true };
+
+    public void WaitForVerticalSync(bool wait)
+    {
+        TakeContext();
+        SDL_GL_SetSwapInterval(wait ? 1 : 0);
+    }
+
     public long TextureBytes
     {
         get
         {
+            TakeContext();
             gpu.GetResourceCacheUsage(out _, out var bytes);
             return bytes;
         }
@@ -69,6 +119,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public SKCanvas BeginFrame(PixelSize size)
     {
+        TakeContext();
         if (surface is null || size != surfaceSize)
         {
             DropSurface();
@@ -94,12 +145,23 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        TakeContext();
         DropSurface();
         // Pictures that outlive the window must not call into a context that is gone.
         gpu.AbandonContext(releaseResources: true);
         gpu.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>Waits for the warm-up, and makes the context this thread's again.</summary>
+    private void TakeContext()
+    {
+        if (warmingUp == null)
+            return;
+        warmingUp.Join();
+        warmingUp = null;
+        SDL_GL_MakeCurrent(window, context);
     }
 
     private void DropSurface()

@@ -86,6 +86,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Makes the window what the game asks it to be, and draws the world as it is.</summary>
     public void Show()
     {
+        // An empty screen does not wait for the driver: the first scene is loaded meanwhile.
+        if (Window.IsWarmingUp && world.Renderer.ShowsNothing)
+            return;
         var display = world.Display;
         if (display.IsLandscape != isLandscape)
             Window.Turn(isLandscape = display.IsLandscape);

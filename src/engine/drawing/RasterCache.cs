@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -76,11 +77,11 @@ internal sealed class RasterCache : IDisposable
     {
         droppedUnseen.Remove(sprite);
         if (!ahead.Remove(sprite, out var painting))
-            return new Raster(sprite, scale);
+            return new Raster(sprite, scale, inBands: true);
         if (painting.Scale == scale)
             return painting.Finish();
         Discard(painting.Done);
-        return new Raster(sprite, scale);
+        return new Raster(sprite, scale, inBands: true);
     }
 
     private static void Discard(Task<Raster> painting) =>
@@ -220,19 +221,20 @@ internal sealed class Painting
         return queue;
     }
 
+    /// <summary>Paints it here, in bands side by side, unless the painter's thread has begun it.</summary>
     public Raster Finish()
     {
-        Paint();
+        Paint(inBands: true);
         return done.Task.GetAwaiter().GetResult();
     }
 
-    private void Paint()
+    private void Paint(bool inBands = false)
     {
         if (Interlocked.Exchange(ref begun, 1) != 0)
             return;
         try
         {
-            done.SetResult(new Raster(sprite, Scale));
+            done.SetResult(new Raster(sprite, Scale, inBands));
         }
         catch (Exception exception)
         {
@@ -244,19 +246,30 @@ internal sealed class Painting
 /// <summary>A sprite's pixels at one scale, without the empty border that would cost time to draw.</summary>
 internal sealed class Raster
 {
-    public Raster(Sprite sprite, float scale)
+    /// <summary>A picture this large that a frame waits for is painted in bands, on several threads at once.</summary>
+    private const int LargePixels = 256 * 1024;
+
+    private const int Bands = 4;
+
+    /// <param name="inBands">Whether a frame waits for it, which is then worth the threads.</param>
+    public Raster(Sprite sprite, float scale, bool inBands = false)
     {
         (Sprite, Scale) = (sprite, scale);
         var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
         using var bitmap = new SKBitmap(
             new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul)
         );
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
-            sprite.Paint(canvas);
-        }
+        if (inBands && sprite.PaintsAnywhere && size.X * size.Y >= LargePixels)
+            try
+            {
+                Parallel.For(0, Bands, band => PaintBand(sprite, bitmap, band));
+            }
+            catch (AggregateException failed)
+            {
+                ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
+            }
+        else
+            PaintBand(sprite, bitmap, 0, bands: 1);
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var used = UsedArea(pixels, bitmap.Width, bitmap.Height);
@@ -294,6 +307,17 @@ internal sealed class Raster
     public bool IsUploaded => Image?.IsTextureBacked ?? false;
 
     public static Raster Paint(Sprite sprite, float scale) => new(sprite, scale);
+
+    /// <summary>One of some bands of rows across the picture. Each band's pixels come out as the whole picture's would.</summary>
+    private static void PaintBand(Sprite sprite, SKBitmap bitmap, int band, int bands = Bands)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        var (top, bottom) = (bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands);
+        canvas.ClipRect(new SKRect(0, top, bitmap.Width, bottom));
+        canvas.Clear();
+        canvas.Scale((float)bitmap.Width / sprite.Size.X, (float)bitmap.Height / sprite.Size.Y);
+        sprite.Paint(canvas);
+    }
 
     /// <summary>Moves the pixels into a texture; they stay in memory where the GPU will not take them.</summary>
     public SKImage Upload(GRContext gpu)

@@ -15,6 +15,8 @@ public sealed class Renderer : IDisposable
     private readonly World world;
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+    private readonly List<(int Index, float Area, SKMatrix Place)> elsewhere = [];
+    private readonly List<(int Index, float Area, SKMatrix Place)> here = [];
 
     private int preparedUpTo = -1;
 
@@ -26,6 +28,17 @@ public sealed class Renderer : IDisposable
     /// <summary>In a window: pictures that are about to be shown are still being rasterised, a few in each frame.</summary>
     public bool IsPreparing =>
         preparedUpTo >= 0 && (preparedUpTo != world.Lifecycle.Awakenings || painter.Rasters.IsPainting);
+
+    /// <summary>Whether the screen is empty, as it is before the first scene has anything in it.</summary>
+    public bool ShowsNothing
+    {
+        get
+        {
+            world.MakeCurrent();
+            list.CollectScreen(world.Scenes, withFlourishes: true);
+            return list.Items.IsEmpty;
+        }
+    }
 
     /// <summary>Draws the screen onto a canvas of the window's size, under whatever offset that canvas has.</summary>
     public void Draw(SKCanvas canvas)
@@ -168,8 +181,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Rasterises what is active but not seen yet, so that the frame in which it fades or pops in is not held up. Sprites
-    /// that can be are rasterised on another thread, the frontmost first.
+    /// Rasterises what is active but not seen yet, so that the frame in which it fades, slides or pops in is not held up.
+    /// Sprites that can be are rasterised on another thread, the largest first, as they take longest; the rest here,
+    /// frontmost first, for as long as a frame can spare.
     /// </summary>
     private void Prepare()
     {
@@ -180,23 +194,53 @@ public sealed class Renderer : IDisposable
         list.CollectScreen(world.Scenes, withFlourishes: false);
         var restore = painter.Canvas.Save();
         painter.IsEarly = true;
-        var done = true;
         var items = list.Items;
+        var screen = painter.Canvas.DeviceClipBounds;
+        // A picture just off the screen is often on its way in; one further off is left until it comes closer.
+        var near = SKRect.Inflate(screen, screen.Width, screen.Height);
+        elsewhere.Clear();
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (!(done = Stopwatch.GetElapsedTime(began) < PreparingPerFrame))
-                break;
             if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label))
                 continue;
-            painter.Begin(Flat(painter.Screen, item.World), opacity: 0);
-            item.Graphic.Draw(painter, item.Rect);
+            var place = Flat(painter.Screen, item.World);
+            var bounds = place.MapRect(SKRect.Create(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height));
+            if (!bounds.IntersectsWith(near))
+                continue;
+            if (item.Graphic is Image { Sprite.PaintsAnywhere: true })
+                elsewhere.Add((i, bounds.Width * bounds.Height, Centred(place, bounds, screen)));
+            else
+                here.Add((i, bounds.Width * bounds.Height, Centred(place, bounds, screen)));
         }
+        elsewhere.Sort(static (a, b) => b.Area.CompareTo(a.Area));
+        foreach (var (index, _, place) in elsewhere)
+            PrepareItem(items[index], place);
+        var done = true;
+        foreach (var (index, _, place) in here)
+        {
+            if (!(done = Stopwatch.GetElapsedTime(began) < PreparingPerFrame))
+                break;
+            PrepareItem(items[index], place);
+        }
+        here.Clear();
         painter.IsEarly = false;
         painter.Canvas.RestoreToCount(restore);
         if (done)
             preparedUpTo = world.Lifecycle.Awakenings;
     }
+
+    private void PrepareItem(in DrawList.Item item, SKMatrix place)
+    {
+        painter.Begin(place, opacity: 0);
+        item.Graphic.Draw(painter, item.Rect);
+    }
+
+    /// <summary>The same scale and turn, moved onto the middle of the screen, so that one off it is not passed over.</summary>
+    private static SKMatrix Centred(SKMatrix place, SKRect bounds, SKRectI screen) =>
+        place.Persp0 != 0 || place.Persp1 != 0 || place.Persp2 != 1
+            ? place
+            : place.PostConcat(SKMatrix.CreateTranslation(screen.MidX - bounds.MidX, screen.MidY - bounds.MidY));
 
     private int LastThatHidesAll()
     {
