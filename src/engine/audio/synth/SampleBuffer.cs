@@ -1,30 +1,42 @@
-using System.Runtime.InteropServices;
-
 namespace Wimo.Engine;
 
 /// <summary>
-/// Samples being synthesised, zeroed at first, outside the collected heap. A tune is worked on in buffers of tens of
-/// megabytes that live for a moment: on the heap, each one made the collector compact everything, in the frame, and
-/// kept its memory long after.
+/// Samples being synthesised, zeroed at first. A tune is worked on in buffers of tens of megabytes that live for a
+/// moment: on the collected heap, each one pushed the collector into another full collection, which stops the frame, so
+/// a large buffer has pages of its own, given back as soon as it is done with. Small ones stay on the heap, where
+/// garbage that dies young costs next to nothing.
 /// </summary>
 internal sealed unsafe class SampleBuffer : IDisposable
 {
-    private float* samples;
+    /// <summary>The size from which the collector keeps an array with those it seldom collects.</summary>
+    private const int LargeBytes = 85_000;
+
+    private readonly float[]? small;
+    private readonly bool mapped;
+    private float* large;
 
     public SampleBuffer(int length)
     {
         Length = length;
-        samples = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(length, 1), sizeof(float));
+        if (Bytes < LargeBytes)
+            small = new float[length];
+        else
+            large = (float*)NativeHeap.Zeroed(Bytes, out mapped);
     }
 
     public int Length { get; }
 
     public Span<float> Span =>
-        samples != null ? new(samples, Length) : throw new ObjectDisposedException(nameof(SampleBuffer));
+        small
+        ?? (large != null ? new Span<float>(large, Length) : throw new ObjectDisposedException(nameof(SampleBuffer)));
+
+    private nuint Bytes => (nuint)Length * sizeof(float);
 
     public void Dispose()
     {
-        NativeMemory.Free(samples);
-        samples = null;
+        if (large == null)
+            return;
+        NativeHeap.Free(large, Bytes, mapped);
+        large = null;
     }
 }
