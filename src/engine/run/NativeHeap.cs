@@ -11,6 +11,11 @@ public static class NativeHeap
     /// <summary>mallopt's setting for the most pools that threads may spread their allocations over.</summary>
     private const int MostPools = -8;
 
+    /// <summary>Bytes from which a block is worth pages of its own.</summary>
+    private const nuint MappedOnItsOwn = 64 << 10;
+    private const int ReadWrite = 0x1 | 0x2;
+    private const int PrivateAnonymous = 0x02 | 0x20;
+
     private static int trimming;
     private static bool unsupported = !OperatingSystem.IsLinux();
 
@@ -55,8 +60,50 @@ public static class NativeHeap
         });
     }
 
+    /// <summary>
+    /// Zeroed memory of its own for a large block that lives a moment: the C library would keep such a block once it
+    /// was freed, and raise the size from which it maps blocks on their own, so that every one after it was kept too.
+    /// </summary>
+    /// <param name="mapped">Whether the block has pages of its own, for <see cref="Free"/>.</param>
+    internal static unsafe void* Zeroed(nuint bytes, out bool mapped)
+    {
+        mapped = false;
+        if (bytes >= MappedOnItsOwn && !unsupported)
+        {
+            try
+            {
+                var block = mmap(0, bytes, ReadWrite, PrivateAnonymous, -1, 0);
+                if (block != -1)
+                {
+                    mapped = true;
+                    return (void*)block;
+                }
+            }
+            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+            {
+                unsupported = true;
+            }
+        }
+        return NativeMemory.AllocZeroed(Math.Max(bytes, 1));
+    }
+
+    /// <summary>Frees what <see cref="Zeroed"/> gave, of the same size.</summary>
+    internal static unsafe void Free(void* block, nuint bytes, bool mapped)
+    {
+        if (mapped)
+            _ = munmap((nint)block, bytes);
+        else
+            NativeMemory.Free(block);
+    }
+
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint pad);
+
+    [DllImport("libc.so.6")]
+    private static extern nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc.so.6")]
+    private static extern int munmap(nint address, nuint length);
 
     [DllImport("libc.so.6")]
     private static extern int mallopt(int parameter, int value);

@@ -77,8 +77,9 @@ internal static class BenchVerb
                     {
                         if (!shown.TryAdd(game, game))
                             return;
-                        game.Closed += () => afterTourWindow.Add(Math.Round(Environment.WorkingSet / Megabyte));
                         Show(game, meter);
+                        // Once the window is gone, with what it held.
+                        game.Closed += () => afterTourWindow.Add(Math.Round(Environment.WorkingSet / Megabyte));
                     },
                 }
             );

@@ -16,17 +16,19 @@ internal sealed class LayerRenderer(ToneLayer layer, Tone tone, double transposi
 
     private readonly double held = layer.HeldFor(tone.Length);
 
-    public float[] Render()
+    /// <summary>How many samples the sounding lasts.</summary>
+    public int Length => (int)((held + layer.Release) * Rate);
+
+    /// <param name="samples">Zeroed, <see cref="Length"/> long.</param>
+    public void Render(Span<float> samples)
     {
-        var samples = new float[(int)((held + layer.Release) * Rate)];
         Oscillate(samples);
         Filter(samples);
         Shape(samples, LevellingGain(samples));
-        return samples;
     }
 
     /// <summary>Brings any wave, however filtered, to the power of a full sine, so that levels in recipes compare.</summary>
-    private static double LevellingGain(float[] samples)
+    private static double LevellingGain(Span<float> samples)
     {
         var power = 1e-12;
         foreach (var sample in samples)
@@ -34,15 +36,15 @@ internal sealed class LayerRenderer(ToneLayer layer, Tone tone, double transposi
         return Math.Sqrt(samples.Length / power / 2);
     }
 
-    private static Span<float> BlockAt(float[] samples, int start) =>
-        samples.AsSpan(start, Math.Min(Block, samples.Length - start));
+    private static Span<float> BlockAt(Span<float> samples, int start) =>
+        samples.Slice(start, Math.Min(Block, samples.Length - start));
 
     private static double Ease(double amount) => amount >= 1 ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * Math.Max(amount, 0));
 
     private double HertzOf(Glide glide, int sample) =>
         glide.HertzAt(sample / (held * Rate), tone.Hertz) * transposition;
 
-    private void Oscillate(float[] samples)
+    private void Oscillate(Span<float> samples)
     {
         var oscillator = new Oscillator(layer.Wave, layer.Modulation?.Ratio ?? 0, random);
         for (var start = 0; start < samples.Length; start += Block)
@@ -57,7 +59,7 @@ internal sealed class LayerRenderer(ToneLayer layer, Tone tone, double transposi
         }
     }
 
-    private void Filter(float[] samples)
+    private void Filter(Span<float> samples)
     {
         if (layer.Bands.Length == 0 && layer.LowPass is null && layer.HighPass is null)
             return;
@@ -86,7 +88,7 @@ internal sealed class LayerRenderer(ToneLayer layer, Tone tone, double transposi
         }
     }
 
-    private void Shape(float[] samples, double gain)
+    private void Shape(Span<float> samples, double gain)
     {
         var level = 0.0;
         for (var start = 0; start < samples.Length; start += Block)

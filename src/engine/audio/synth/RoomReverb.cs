@@ -13,7 +13,7 @@ internal static class RoomReverb
     private static readonly int[] EchoDelays = [1237, 1381, 1523, 1667, 1811, 1949];
     private static readonly int[] SmearDelays = [601, 443, 251];
 
-    public static void Apply(float[] samples, int channel, double level, double seconds)
+    public static void Apply(Span<float> samples, int channel, double level, double seconds)
     {
         Echo[] echoes = [.. EchoDelays.Select(delay => new Echo(delay + channel * StereoSpread, seconds))];
         Diffuser[] diffusers = [.. SmearDelays.Select(delay => new Diffuser(delay + channel * StereoSpread))];
@@ -22,7 +22,7 @@ internal static class RoomReverb
         SweptFilter bassCut = default;
         bassCut.Tune(220, SweptFilter.Flat);
 
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
         {
             var source = bassCut.Next(sample).High;
             var room = 0f;

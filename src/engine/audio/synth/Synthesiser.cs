@@ -15,54 +15,65 @@ internal static class Synthesiser
     {
         var frames = (int)Math.Round(recipe.Length * Rate);
         var ringing = Math.Max(frames, (int)((recipe.RingsUntil + recipe.Reverb.Seconds) * Rate) + 1);
-        float[][] channels = [new float[ringing], new float[ringing]];
-        PlayNotes(recipe.Notes, channels);
+        using var left = new SampleBuffer(ringing);
+        using var right = new SampleBuffer(ringing);
+        PlayNotes(recipe.Notes, left, right);
 
-        foreach (var (index, channel) in channels.Index())
+        foreach (var (index, channel) in new[] { left, right }.Index())
         {
             if (recipe.Reverb.Level > 0)
-                RoomReverb.Apply(channel, index, recipe.Reverb.Level, recipe.Reverb.Seconds);
+                RoomReverb.Apply(channel.Span, index, recipe.Reverb.Level, recipe.Reverb.Seconds);
             if (recipe.IsLoop)
-                WrapTail(channel, frames);
+                WrapTail(channel.Span, frames);
             else
-                FadeEnd(channel.AsSpan(0, frames), 0.004 + recipe.Reverb.Seconds / 4);
+                FadeEnd(channel.Span[..frames], 0.004 + recipe.Reverb.Seconds / 4);
         }
-        return Master(channels[0].AsSpan(0, frames), channels[1].AsSpan(0, frames), recipe.Loudness);
+        return Master(left.Span[..frames], right.Span[..frames], recipe.Loudness);
     }
 
-    private static void PlayNotes(List<ScoreNote> notes, float[][] channels)
+    private static void PlayNotes(List<ScoreNote> notes, SampleBuffer left, SampleBuffer right)
     {
         var random = new Random(notes.Count);
         foreach (var alike in notes.GroupBy(note => note.Tone))
         {
-            var samples = RenderTone(alike.Key, random);
+            using var samples = RenderTone(alike.Key, random);
             foreach (var note in alike)
             {
                 var angle = (note.Pan + 1) * Math.PI / 4;
-                Add(samples, channels[0], note.Start, note.Level * Math.Cos(angle));
-                Add(samples, channels[1], note.Start, note.Level * Math.Sin(angle));
+                Add(samples.Span, left.Span, note.Start, note.Level * Math.Cos(angle));
+                Add(samples.Span, right.Span, note.Start, note.Level * Math.Sin(angle));
             }
         }
     }
 
-    private static float[] RenderTone(Tone tone, Random random)
+    private static SampleBuffer RenderTone(Tone tone, Random random)
     {
-        var samples = new float[(int)(tone.RingsFor * Rate)];
-        foreach (var layer in tone.Instrument.Layers)
+        var samples = new SampleBuffer((int)(tone.RingsFor * Rate));
+        try
         {
-            var repeats = layer.Repeats;
-            for (var i = 0; i < repeats.Count; i++)
+            foreach (var layer in tone.Instrument.Layers)
             {
-                var semitones = i * repeats.Rise + (random.NextDouble() * 2 - 1) * repeats.Scatter;
-                var start = layer.Start + i * repeats.Gap + (i > 0 ? random.NextDouble() * repeats.Jitter : 0);
-                var sounding = new LayerRenderer(layer, tone, Math.Pow(2, semitones / 12), random).Render();
-                Add(sounding, samples, start, Math.Pow(repeats.Fade, i));
+                var repeats = layer.Repeats;
+                for (var i = 0; i < repeats.Count; i++)
+                {
+                    var semitones = i * repeats.Rise + (random.NextDouble() * 2 - 1) * repeats.Scatter;
+                    var start = layer.Start + i * repeats.Gap + (i > 0 ? random.NextDouble() * repeats.Jitter : 0);
+                    var renderer = new LayerRenderer(layer, tone, Math.Pow(2, semitones / 12), random);
+                    using var sounding = new SampleBuffer(renderer.Length);
+                    renderer.Render(sounding.Span);
+                    Add(sounding.Span, samples.Span, start, Math.Pow(repeats.Fade, i));
+                }
             }
+            return samples;
         }
-        return samples;
+        catch
+        {
+            samples.Dispose();
+            throw;
+        }
     }
 
-    private static void Add(float[] source, float[] target, double startSeconds, double level)
+    private static void Add(ReadOnlySpan<float> source, Span<float> target, double startSeconds, double level)
     {
         var start = (int)(startSeconds * Rate);
         var count = Math.Min(source.Length, target.Length - start);
@@ -72,7 +83,7 @@ internal static class Synthesiser
     }
 
     /// <summary>Lays what rings past the end of a loop over its beginning, so that there is no seam.</summary>
-    private static void WrapTail(float[] channel, int frames)
+    private static void WrapTail(Span<float> channel, int frames)
     {
         for (var i = frames; i < channel.Length; i++)
             channel[i % frames] += channel[i];
