@@ -28,27 +28,78 @@ internal sealed class DarkShapes
     private readonly List<Run> runs = [];
     private readonly List<Vector2> outline = [];
     private readonly List<Quad> quads = [];
+    private readonly List<Quad> nearQuads = [];
     private int[] brightness = [];
     private int[] thresholds = [];
+    private int[] nearThresholds = [];
     private int[] darkest = [];
     private int[] lightest = [];
     private byte[] limits = [];
+    private int columns;
+    private (int Widened, int LeastContrast) grain;
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
     {
-        var columns = MeasureLight(image);
-        CollectRuns(image, columns);
+        columns = MeasureLight(image);
+        CollectRuns(image, thresholds, columns, (0, 0, image.Width, image.Height));
+        return Shapes(image, (0, 0, image.Width, image.Height), leastSize, quads);
+    }
 
+    /// <summary>
+    /// After <see cref="Find"/>, the rough corners of each shape that is that large and wholly within the given part of the
+    /// picture, told from its surroundings by the darkest tiles next to each alone. Something darker a few tiles off pulls
+    /// the first threshold below a small marker's thin, blurred border, which then breaks into pieces.
+    /// </summary>
+    public List<Quad> FindNear(GreyImage image, (int Left, int Top, int Right, int Bottom) around, float leastSize)
+    {
+        var rows = (image.Height + Tile - 1) / Tile;
+        var (firstColumn, firstRow) = (Math.Max(0, around.Left / Tile), Math.Max(0, around.Top / Tile));
+        var (lastColumn, lastRow) = (
+            Math.Min(columns - 1, (around.Right - 1) / Tile),
+            Math.Min(rows - 1, (around.Bottom - 1) / Tile)
+        );
+        var across = lastColumn - firstColumn + 1;
+        if (nearThresholds.Length < across * (lastRow - firstRow + 1))
+            nearThresholds = new int[across * (lastRow - firstRow + 1)];
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+        {
+            var least = int.MaxValue;
+            for (var y = Math.Max(0, row - 1); y <= Math.Min(rows - 1, row + 1); y++)
+            for (var x = Math.Max(0, column - 1); x <= Math.Min(columns - 1, column + 1); x++)
+                least = Math.Min(least, brightness[y * columns + x]);
+            nearThresholds[(row - firstRow) * across + column - firstColumn] = Threshold(
+                least,
+                lightest[row * columns + column]
+            );
+        }
+        var bounds = (
+            firstColumn * Tile,
+            firstRow * Tile,
+            Math.Min(image.Width, (lastColumn + 1) * Tile),
+            Math.Min(image.Height, (lastRow + 1) * Tile)
+        );
+        CollectRuns(image, nearThresholds, across, bounds);
+        return Shapes(image, bounds, leastSize, nearQuads);
+    }
+
+    private List<Quad> Shapes(
+        GreyImage image,
+        (int Left, int Top, int Right, int Bottom) bounds,
+        float leastSize,
+        List<Quad> found
+    )
+    {
         // Backwards, so that each shape's first run heads a chain of all its others.
         var all = CollectionsMarshal.AsSpan(runs);
-        quads.Clear();
+        found.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
             if (Root(all, i) is var root && root != i)
                 (all[i].Next, all[root].Next) = (all[root].Next, i);
-            else if (Outline(all, i, image, leastSize))
-                quads.Add(Corners());
-        return quads;
+            else if (Outline(all, i, bounds, leastSize))
+                found.Add(Corners());
+        return found;
     }
 
     private static int Root(Span<Run> all, int run)
@@ -102,17 +153,16 @@ internal sealed class DarkShapes
         // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens them is
         // taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain widens them
         // less than its own size, since each tile's light is the mean of four pixels.
-        var (widened, leastContrast) = (
-            Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)),
-            Math.Max(LeastContrast, grain)
-        );
+        this.grain = (Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)), Math.Max(LeastContrast, grain));
         for (var tile = 0; tile < thresholds.Length; tile++)
-        {
-            var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
-            thresholds[tile] =
-                most - least < leastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
-        }
+            thresholds[tile] = Threshold(darkest[tile], lightest[tile]);
         return columns;
+    }
+
+    private int Threshold(int darkest, int lightest)
+    {
+        var (least, most) = (darkest + grain.Widened, lightest - grain.Widened);
+        return most - least < grain.LeastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
     }
 
     /// <summary>
@@ -150,41 +200,48 @@ internal sealed class DarkShapes
         return value;
     }
 
-    private void CollectRuns(GreyImage image, int columns)
+    /// <summary>Within bounds that begin on a tile's corner, with a threshold for each of their tiles.</summary>
+    private void CollectRuns(
+        GreyImage image,
+        int[] tileThresholds,
+        int columns,
+        (int Left, int Top, int Right, int Bottom) bounds
+    )
     {
         runs.Clear();
-        var (above, width) = (0, image.Width);
-        if (limits.Length != width)
-            limits = new byte[width];
-        for (var y = 0; y < image.Height; y++)
+        var (above, width) = (0, bounds.Right - bounds.Left);
+        if (limits.Length != image.Width)
+            limits = new byte[image.Width];
+        var limit = limits.AsSpan(0, width);
+        for (var y = bounds.Top; y < bounds.Bottom; y++)
         {
             // Each pixel's threshold, spelt out once for every row of tiles.
-            if (y % Tile == 0)
+            if ((y - bounds.Top) % Tile == 0)
                 for (var column = 0; column < columns; column++)
-                    limits
-                        .AsSpan(column * Tile, Math.Min(Tile, width - column * Tile))
-                        .Fill((byte)thresholds[y / Tile * columns + column]);
-            var row = image.Values.AsSpan(y * width, width);
+                    limit
+                        .Slice(column * Tile, Math.Min(Tile, width - column * Tile))
+                        .Fill((byte)tileThresholds[(y - bounds.Top) / Tile * columns + column]);
+            var row = image.Values.AsSpan(y * image.Width + bounds.Left, width);
             var (first, start) = (runs.Count, None);
 
             // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
             for (var x = 0; x < width; x += Chunk)
             {
-                var dark = Dark(row, limits, x);
+                var dark = Dark(row, limit, x);
                 for (var bit = 0; (start == None ? dark : ~dark) >> bit is var rest && rest != 0; )
                 {
                     bit += BitOperations.TrailingZeroCount(rest);
                     if (start == None)
-                        start = x + bit;
+                        start = bounds.Left + x + bit;
                     else
                     {
-                        Add(y, start, x + bit);
+                        Add(y, start, bounds.Left + x + bit);
                         start = None;
                     }
                 }
             }
             if (start != None)
-                Add(y, start, width);
+                Add(y, start, bounds.Right);
             Join(CollectionsMarshal.AsSpan(runs), above, first);
             above = first;
         }
@@ -227,7 +284,7 @@ internal sealed class DarkShapes
         }
     }
 
-    private bool Outline(Span<Run> all, int shape, GreyImage image, float leastSize)
+    private bool Outline(Span<Run> all, int shape, (int Left, int Top, int Right, int Bottom) bounds, float leastSize)
     {
         var (left, right, top, bottom) = (int.MaxValue, 0, all[shape].Y, 0);
         for (var i = shape; i != None; i = all[i].Next)
@@ -235,7 +292,7 @@ internal sealed class DarkShapes
         var (width, height) = (right - left, bottom - top);
         if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
             return false;
-        if (left == 0 || top == 0 || right == image.Width || bottom == image.Height)
+        if (left == bounds.Left || top == bounds.Top || right == bounds.Right || bottom == bounds.Bottom)
             return false;
 
         outline.Clear();
