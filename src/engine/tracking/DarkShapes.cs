@@ -36,12 +36,20 @@ internal sealed class DarkShapes
     private int[] lightest = [];
     private byte[] limits = [];
     private int columns;
+    private int rows;
     private (int Widened, int LeastContrast) grain;
+
+    /// <summary>
+    /// In the last <see cref="FindNear"/>, the box of the shapes through its point that reached the edge of the part looked
+    /// at; null if none did.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom)? Outgrown { get; private set; }
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
     {
-        columns = MeasureLight(image);
+        (columns, rows) = ((image.Width + Tile - 1) / Tile, (image.Height + Tile - 1) / Tile);
+        MeasureLight(image);
         CollectRuns(image, thresholds, columns, (0, 0, image.Width, image.Height));
         return Shapes(image, (0, 0, image.Width, image.Height), leastSize, quads);
     }
@@ -51,29 +59,21 @@ internal sealed class DarkShapes
     /// picture, told from its surroundings by the darkest tiles next to each alone. Something darker a few tiles off pulls
     /// the first threshold below a small marker's thin, blurred border, which then breaks into pieces.
     /// </summary>
-    public List<Quad> FindNear(GreyImage image, (int Left, int Top, int Right, int Bottom) around, float leastSize)
+    public List<Quad> FindNear(
+        GreyImage image,
+        (int Left, int Top, int Right, int Bottom) around,
+        Vector2 through,
+        float leastSize
+    )
     {
-        var rows = (image.Height + Tile - 1) / Tile;
-        var (firstColumn, firstRow) = (Math.Max(0, around.Left / Tile), Math.Max(0, around.Top / Tile));
-        var (lastColumn, lastRow) = (
-            Math.Min(columns - 1, (around.Right - 1) / Tile),
-            Math.Min(rows - 1, (around.Bottom - 1) / Tile)
-        );
+        Outgrown = null;
+        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
         var across = lastColumn - firstColumn + 1;
         if (nearThresholds.Length < across * (lastRow - firstRow + 1))
             nearThresholds = new int[across * (lastRow - firstRow + 1)];
         for (var row = firstRow; row <= lastRow; row++)
         for (var column = firstColumn; column <= lastColumn; column++)
-        {
-            var least = int.MaxValue;
-            for (var y = Math.Max(0, row - 1); y <= Math.Min(rows - 1, row + 1); y++)
-            for (var x = Math.Max(0, column - 1); x <= Math.Min(columns - 1, column + 1); x++)
-                least = Math.Min(least, brightness[y * columns + x]);
-            nearThresholds[(row - firstRow) * across + column - firstColumn] = Threshold(
-                least,
-                lightest[row * columns + column]
-            );
-        }
+            nearThresholds[(row - firstRow) * across + column - firstColumn] = NearThreshold(column, row);
         var bounds = (
             firstColumn * Tile,
             firstRow * Tile,
@@ -81,14 +81,49 @@ internal sealed class DarkShapes
             Math.Min(image.Height, (lastRow + 1) * Tile)
         );
         CollectRuns(image, nearThresholds, across, bounds);
-        return Shapes(image, bounds, leastSize, nearQuads);
+        return Shapes(image, bounds, leastSize, nearQuads, through);
     }
 
+    /// <summary>
+    /// After <see cref="Find"/>, by how much, out of 255, the threshold against the darkest tiles next to one rises at most
+    /// within the given part of the picture.
+    /// </summary>
+    public int Rise((int Left, int Top, int Right, int Bottom) around)
+    {
+        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
+        var risen = 0;
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+            risen = Math.Max(risen, NearThreshold(column, row) - thresholds[row * columns + column]);
+        return risen;
+    }
+
+    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) Tiles(
+        (int Left, int Top, int Right, int Bottom) around
+    ) =>
+        (
+            Math.Max(0, around.Left / Tile),
+            Math.Max(0, around.Top / Tile),
+            Math.Min(columns - 1, (around.Right - 1) / Tile),
+            Math.Min(rows - 1, (around.Bottom - 1) / Tile)
+        );
+
+    private int NearThreshold(int column, int row)
+    {
+        var least = int.MaxValue;
+        for (var y = Math.Max(0, row - 1); y <= Math.Min(rows - 1, row + 1); y++)
+        for (var x = Math.Max(0, column - 1); x <= Math.Min(columns - 1, column + 1); x++)
+            least = Math.Min(least, brightness[y * columns + x]);
+        return Threshold(least, lightest[row * columns + column]);
+    }
+
+    /// <summary>Of those wholly within the bounds, and whose box holds the given point if there is one.</summary>
     private List<Quad> Shapes(
         GreyImage image,
         (int Left, int Top, int Right, int Bottom) bounds,
         float leastSize,
-        List<Quad> found
+        List<Quad> found,
+        Vector2? through = null
     )
     {
         // Backwards, so that each shape's first run heads a chain of all its others.
@@ -97,7 +132,7 @@ internal sealed class DarkShapes
         for (var i = all.Length - 1; i >= 0; i--)
             if (Root(all, i) is var root && root != i)
                 (all[i].Next, all[root].Next) = (all[root].Next, i);
-            else if (Outline(all, i, bounds, leastSize))
+            else if (Outline(all, i, bounds, leastSize, through))
                 found.Add(Corners());
         return found;
     }
@@ -109,8 +144,7 @@ internal sealed class DarkShapes
         return run;
     }
 
-    /// <returns>The number of tiles in a row.</returns>
-    private int MeasureLight(GreyImage image)
+    private void MeasureLight(GreyImage image)
     {
         var (width, height, values) = (image.Width, image.Height, image.Values);
         var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
@@ -156,7 +190,6 @@ internal sealed class DarkShapes
         this.grain = (Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)), Math.Max(LeastContrast, grain));
         for (var tile = 0; tile < thresholds.Length; tile++)
             thresholds[tile] = Threshold(darkest[tile], lightest[tile]);
-        return columns;
     }
 
     private int Threshold(int darkest, int lightest)
@@ -284,15 +317,29 @@ internal sealed class DarkShapes
         }
     }
 
-    private bool Outline(Span<Run> all, int shape, (int Left, int Top, int Right, int Bottom) bounds, float leastSize)
+    private bool Outline(
+        Span<Run> all,
+        int shape,
+        (int Left, int Top, int Right, int Bottom) bounds,
+        float leastSize,
+        Vector2? through
+    )
     {
         var (left, right, top, bottom) = (int.MaxValue, 0, all[shape].Y, 0);
         for (var i = shape; i != None; i = all[i].Next)
             (left, right, bottom) = (Math.Min(left, all[i].Start), Math.Max(right, all[i].End), all[i].Y + 1);
         var (width, height) = (right - left, bottom - top);
-        if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
+        if (through is { } point && (point.X < left || point.X > right || point.Y < top || point.Y > bottom))
             return false;
         if (left == bounds.Left || top == bounds.Top || right == bounds.Right || bottom == bounds.Bottom)
+        {
+            if (through is not null)
+                Outgrown = Outgrown is var (l, t, r, b)
+                    ? (Math.Min(l, left), Math.Min(t, top), Math.Max(r, right), Math.Max(b, bottom))
+                    : (left, top, right, bottom);
+            return false;
+        }
+        if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
             return false;
 
         outline.Clear();

@@ -33,6 +33,18 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     /// <summary>In pixels, of a shape's longer side: a larger one that is no marker is no piece of a small one.</summary>
     private const int MostPiece = 60;
 
+    /// <summary>Out of 255: by how much the threshold about a piece must rise, looked at again, to be worth the look.</summary>
+    private const int LeastThresholdRise = 12;
+
+    /// <summary>In pixels, about a piece: where a look starts.</summary>
+    private const int Close = 8;
+
+    /// <summary>How often a look may grow to hold the shape through a piece.</summary>
+    private const int MostGrowth = 2;
+
+    /// <summary>Of a picture, counting each growth: more would slow a search in clutter.</summary>
+    private const int MostLooks = 5;
+
     private readonly DarkShapes shapes = new();
     private readonly List<(int Left, int Top, int Right, int Bottom)> pieces = [];
     private readonly List<(int Left, int Top, int Right, int Bottom)> looked = [];
@@ -48,24 +60,39 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         foreach (var rough in shapes.Find(image, leastSize))
             if (Sharpened(image, rough) is { } quad && Read(image, quad) is { } sighting)
                 found.Add(sighting);
-            else if (Box(rough) is var box && Math.Max(box.Right - box.Left, box.Bottom - box.Top) < MostPiece)
+            else if (
+                Box(rough) is var box
+                && Math.Max(box.Right - box.Left, box.Bottom - box.Top) < MostPiece
+                && shapes.Rise(box) >= LeastThresholdRise
+            )
                 pieces.Add(box);
 
-        // A small shape that is no marker may be a piece of one whose border broke: look about it once more, unless it
-        // lies within a marker found or a place already looked at.
+        // A small shape that is no marker may be a piece of one whose border broke where something darker lay near: look
+        // about it once more, unless it lies within a marker found or a place already looked at. First close about it,
+        // which is all that most shapes need, and only where the shape through it reaches further, about that shape.
         looked.Clear();
+        var looks = 0;
         foreach (var piece in pieces)
         {
             var middle = new Vector2(piece.Left + piece.Right, piece.Top + piece.Bottom) / 2;
             if (
-                looked.Exists(place => Within(place, middle))
+                looks >= MostLooks
+                || looked.Exists(place => Within(place, middle))
                 || found.Exists(sighting => Within(Box(sighting.Corners), middle))
             )
                 continue;
-            var reach = Math.Max(piece.Right - piece.Left, piece.Bottom - piece.Top);
-            var around = (piece.Left - reach, piece.Top - reach, piece.Right + reach, piece.Bottom + reach);
+            var around = (piece.Left - Close, piece.Top - Close, piece.Right + Close, piece.Bottom + Close);
+            var near = shapes.FindNear(image, around, middle, leastSize);
+            looks++;
+            var reach = Math.Max(Close, Math.Max(piece.Right - piece.Left, piece.Bottom - piece.Top) / 2);
+            for (var grown = 0; grown < MostGrowth && shapes.Outgrown is var (left, top, right, bottom); grown++)
+            {
+                around = (left - reach, top - reach, right + reach, bottom + reach);
+                near = shapes.FindNear(image, around, middle, leastSize);
+                looks++;
+            }
             looked.Add(around);
-            foreach (var rough in shapes.FindNear(image, around, leastSize))
+            foreach (var rough in near)
                 if (
                     Sharpened(image, rough) is { } quad
                     && Read(image, quad) is { } sighting
