@@ -28,113 +28,27 @@ internal sealed class DarkShapes
     private readonly List<Run> runs = [];
     private readonly List<Vector2> outline = [];
     private readonly List<Quad> quads = [];
-    private readonly List<Quad> nearQuads = [];
     private int[] brightness = [];
     private int[] thresholds = [];
-    private int[] nearThresholds = [];
     private int[] darkest = [];
     private int[] lightest = [];
     private byte[] limits = [];
-    private int columns;
-    private int rows;
-    private (int Widened, int LeastContrast) grain;
-
-    /// <summary>
-    /// In the last <see cref="FindNear"/>, the box of the shapes through its point that reached the edge of the part looked
-    /// at; null if none did.
-    /// </summary>
-    public (int Left, int Top, int Right, int Bottom)? Outgrown { get; private set; }
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
     {
-        (columns, rows) = ((image.Width + Tile - 1) / Tile, (image.Height + Tile - 1) / Tile);
-        MeasureLight(image);
-        CollectRuns(image, thresholds, columns, (0, 0, image.Width, image.Height));
-        return Shapes(image, (0, 0, image.Width, image.Height), leastSize, quads);
-    }
+        var columns = MeasureLight(image);
+        CollectRuns(image, columns);
 
-    /// <summary>
-    /// After <see cref="Find"/>, the rough corners of each shape that is that large and wholly within the given part of the
-    /// picture, told from its surroundings by the darkest tiles next to each alone. Something darker a few tiles off pulls
-    /// the first threshold below a small marker's thin, blurred border, which then breaks into pieces.
-    /// </summary>
-    public List<Quad> FindNear(
-        GreyImage image,
-        (int Left, int Top, int Right, int Bottom) around,
-        Vector2 through,
-        float leastSize
-    )
-    {
-        Outgrown = null;
-        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
-        var across = lastColumn - firstColumn + 1;
-        if (nearThresholds.Length < across * (lastRow - firstRow + 1))
-            nearThresholds = new int[across * (lastRow - firstRow + 1)];
-        for (var row = firstRow; row <= lastRow; row++)
-        for (var column = firstColumn; column <= lastColumn; column++)
-            nearThresholds[(row - firstRow) * across + column - firstColumn] = NearThreshold(column, row);
-        var bounds = (
-            firstColumn * Tile,
-            firstRow * Tile,
-            Math.Min(image.Width, (lastColumn + 1) * Tile),
-            Math.Min(image.Height, (lastRow + 1) * Tile)
-        );
-        CollectRuns(image, nearThresholds, across, bounds);
-        return Shapes(image, bounds, leastSize, nearQuads, through);
-    }
-
-    /// <summary>
-    /// After <see cref="Find"/>, by how much, out of 255, the threshold against the darkest tiles next to one rises at most
-    /// within the given part of the picture.
-    /// </summary>
-    public int Rise((int Left, int Top, int Right, int Bottom) around)
-    {
-        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
-        var risen = 0;
-        for (var row = firstRow; row <= lastRow; row++)
-        for (var column = firstColumn; column <= lastColumn; column++)
-            risen = Math.Max(risen, NearThreshold(column, row) - thresholds[row * columns + column]);
-        return risen;
-    }
-
-    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) Tiles(
-        (int Left, int Top, int Right, int Bottom) around
-    ) =>
-        (
-            Math.Max(0, around.Left / Tile),
-            Math.Max(0, around.Top / Tile),
-            Math.Min(columns - 1, (around.Right - 1) / Tile),
-            Math.Min(rows - 1, (around.Bottom - 1) / Tile)
-        );
-
-    private int NearThreshold(int column, int row)
-    {
-        var least = int.MaxValue;
-        for (var y = Math.Max(0, row - 1); y <= Math.Min(rows - 1, row + 1); y++)
-        for (var x = Math.Max(0, column - 1); x <= Math.Min(columns - 1, column + 1); x++)
-            least = Math.Min(least, brightness[y * columns + x]);
-        return Threshold(least, lightest[row * columns + column]);
-    }
-
-    /// <summary>Of those wholly within the bounds, and whose box holds the given point if there is one.</summary>
-    private List<Quad> Shapes(
-        GreyImage image,
-        (int Left, int Top, int Right, int Bottom) bounds,
-        float leastSize,
-        List<Quad> found,
-        Vector2? through = null
-    )
-    {
         // Backwards, so that each shape's first run heads a chain of all its others.
         var all = CollectionsMarshal.AsSpan(runs);
-        found.Clear();
+        quads.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
             if (Root(all, i) is var root && root != i)
                 (all[i].Next, all[root].Next) = (all[root].Next, i);
-            else if (Outline(all, i, bounds, leastSize, through))
-                found.Add(Corners());
-        return found;
+            else if (Outline(all, i, image, leastSize))
+                quads.Add(Corners());
+        return quads;
     }
 
     private static int Root(Span<Run> all, int run)
@@ -144,7 +58,8 @@ internal sealed class DarkShapes
         return run;
     }
 
-    private void MeasureLight(GreyImage image)
+    /// <returns>The number of tiles in a row.</returns>
+    private int MeasureLight(GreyImage image)
     {
         var (width, height, values) = (image.Width, image.Height, image.Values);
         var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
@@ -187,15 +102,17 @@ internal sealed class DarkShapes
         // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens them is
         // taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain widens them
         // less than its own size, since each tile's light is the mean of four pixels.
-        this.grain = (Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)), Math.Max(LeastContrast, grain));
+        var (widened, leastContrast) = (
+            Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)),
+            Math.Max(LeastContrast, grain)
+        );
         for (var tile = 0; tile < thresholds.Length; tile++)
-            thresholds[tile] = Threshold(darkest[tile], lightest[tile]);
-    }
-
-    private int Threshold(int darkest, int lightest)
-    {
-        var (least, most) = (darkest + grain.Widened, lightest - grain.Widened);
-        return most - least < grain.LeastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
+        {
+            var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
+            thresholds[tile] =
+                most - least < leastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
+        }
+        return columns;
     }
 
     /// <summary>
@@ -233,48 +150,41 @@ internal sealed class DarkShapes
         return value;
     }
 
-    /// <summary>Within bounds that begin on a tile's corner, with a threshold for each of their tiles.</summary>
-    private void CollectRuns(
-        GreyImage image,
-        int[] tileThresholds,
-        int columns,
-        (int Left, int Top, int Right, int Bottom) bounds
-    )
+    private void CollectRuns(GreyImage image, int columns)
     {
         runs.Clear();
-        var (above, width) = (0, bounds.Right - bounds.Left);
-        if (limits.Length != image.Width)
-            limits = new byte[image.Width];
-        var limit = limits.AsSpan(0, width);
-        for (var y = bounds.Top; y < bounds.Bottom; y++)
+        var (above, width) = (0, image.Width);
+        if (limits.Length != width)
+            limits = new byte[width];
+        for (var y = 0; y < image.Height; y++)
         {
             // Each pixel's threshold, spelt out once for every row of tiles.
-            if ((y - bounds.Top) % Tile == 0)
+            if (y % Tile == 0)
                 for (var column = 0; column < columns; column++)
-                    limit
-                        .Slice(column * Tile, Math.Min(Tile, width - column * Tile))
-                        .Fill((byte)tileThresholds[(y - bounds.Top) / Tile * columns + column]);
-            var row = image.Values.AsSpan(y * image.Width + bounds.Left, width);
+                    limits
+                        .AsSpan(column * Tile, Math.Min(Tile, width - column * Tile))
+                        .Fill((byte)thresholds[y / Tile * columns + column]);
+            var row = image.Values.AsSpan(y * width, width);
             var (first, start) = (runs.Count, None);
 
             // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
             for (var x = 0; x < width; x += Chunk)
             {
-                var dark = Dark(row, limit, x);
+                var dark = Dark(row, limits, x);
                 for (var bit = 0; (start == None ? dark : ~dark) >> bit is var rest && rest != 0; )
                 {
                     bit += BitOperations.TrailingZeroCount(rest);
                     if (start == None)
-                        start = bounds.Left + x + bit;
+                        start = x + bit;
                     else
                     {
-                        Add(y, start, bounds.Left + x + bit);
+                        Add(y, start, x + bit);
                         start = None;
                     }
                 }
             }
             if (start != None)
-                Add(y, start, bounds.Right);
+                Add(y, start, width);
             Join(CollectionsMarshal.AsSpan(runs), above, first);
             above = first;
         }
@@ -317,29 +227,15 @@ internal sealed class DarkShapes
         }
     }
 
-    private bool Outline(
-        Span<Run> all,
-        int shape,
-        (int Left, int Top, int Right, int Bottom) bounds,
-        float leastSize,
-        Vector2? through
-    )
+    private bool Outline(Span<Run> all, int shape, GreyImage image, float leastSize)
     {
         var (left, right, top, bottom) = (int.MaxValue, 0, all[shape].Y, 0);
         for (var i = shape; i != None; i = all[i].Next)
             (left, right, bottom) = (Math.Min(left, all[i].Start), Math.Max(right, all[i].End), all[i].Y + 1);
         var (width, height) = (right - left, bottom - top);
-        if (through is { } point && (point.X < left || point.X > right || point.Y < top || point.Y > bottom))
-            return false;
-        if (left == bounds.Left || top == bounds.Top || right == bounds.Right || bottom == bounds.Bottom)
-        {
-            if (through is not null)
-                Outgrown = Outgrown is var (l, t, r, b)
-                    ? (Math.Min(l, left), Math.Min(t, top), Math.Max(r, right), Math.Max(b, bottom))
-                    : (left, top, right, bottom);
-            return false;
-        }
         if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
+            return false;
+        if (left == 0 || top == 0 || right == image.Width || bottom == image.Height)
             return false;
 
         outline.Clear();
