@@ -65,25 +65,8 @@ public class ShardOutlineTests
 
     private static void AssertHeld(Sprite sprite, SpriteOutline outline)
     {
-        var (width, height) = (
-            (int)MathF.Round(sprite.Size.X * PixelsPerUnit),
-            (int)MathF.Round(sprite.Size.Y * PixelsPerUnit)
-        );
-        var picture = Texture.From(sprite, width, height);
         var rim = outline.Rim(2.5f / PixelsPerUnit);
-        var (drawn, outside) = (0, 0);
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            if (picture.Pixels[y * width + x].A == 0)
-                continue;
-            drawn++;
-            var point = new Vector2(x + 0.5f, y + 0.5f) / PixelsPerUnit - sprite.Size / 2;
-            if (!Inside(rim, point))
-                outside++;
-        }
-        Assert.True(drawn > 0, $"{sprite} draws nothing");
-        Assert.Equal(0, outside);
+        OutlinedPixels.AssertHeld(sprite, PixelsPerUnit, point => Inside(rim, point));
     }
 
     /// <summary>The rim is convex, so a point is inside when it lies on the same side of every edge.</summary>

@@ -11,22 +11,8 @@ public sealed class RaysTests
     {
         var sprite = ArtLibrary.Shipped.Find("kit/parts/rays")!;
         var side = (int)MathF.Round(sprite.Size.X * pixelsPerUnit);
-        var picture = Texture.From(sprite, side, side);
         var rim = Kit.RaysRim(2.5f / pixelsPerUnit);
-
-        var (drawn, outside) = (0, 0);
-        for (var y = 0; y < side; y++)
-        for (var x = 0; x < side; x++)
-        {
-            if (picture.Pixels[y * side + x].A == 0)
-                continue;
-            drawn++;
-            var point = new Vector2(x + 0.5f, y + 0.5f) / pixelsPerUnit - sprite.Size / 2;
-            if (!Inside(rim, point))
-                outside++;
-        }
-        Assert.True(drawn > side * side / 10, $"{drawn} pixels drawn");
-        Assert.Equal(0, outside);
+        OutlinedPixels.AssertHeld(sprite, pixelsPerUnit, point => Inside(rim, point), least: side * side / 10);
     }
 
     /// <summary>Every ray from the centre crosses the rim once, so a point is inside when it is nearer than the rim.</summary>
