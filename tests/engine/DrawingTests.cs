@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Wimo.Tests;
 
 public sealed class DrawingTests : EngineTest
@@ -115,6 +117,28 @@ public sealed class DrawingTests : EngineTest
         Assert.Null(cache.Get(other, 2, 2, early: true));
         Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
         Assert.NotNull(cache.Get(other, 2, 2, early: true));
+    }
+
+    [Fact]
+    public void A_picture_hidden_under_a_cover_keeps_its_raster_for_when_the_cover_lifts()
+    {
+        // Larger than all the raster cache may hold, which lets go of whatever was not used in the last few frames.
+        Load(Kit.Surface("Screen", 0).With(Kit.Picture(Sheets.Find("flags/two")!, 4400)));
+        var cover = Load(Kit.Surface("Cover", 1).With(Kit.Slab(8000, 8000, Color.White, 0, 0))).Hidden();
+        using var window = SKSurface.Create(new SKImageInfo(540, 960));
+        World.Renderer.Draw(window.Canvas);
+        var held = World.Renderer.RasterBytes;
+        Assert.True(held > 540 * 960 * 4 * 8, $"{held} bytes");
+
+        cover.SetActive(true);
+        for (var frame = 0; frame < 20; frame++)
+            World.Renderer.Draw(window.Canvas);
+        Assert.Equal(held, World.Renderer.RasterBytes);
+
+        cover.SetActive(false);
+        for (var frame = 0; frame < 20; frame++)
+            World.Renderer.Draw(window.Canvas);
+        Assert.Equal(held, World.Renderer.RasterBytes);
     }
 
     private static string Sheet(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg">{body}</svg>""";

@@ -57,6 +57,17 @@ public sealed class ErasableSurfaceTests : EngineTest
     }
 
     [Fact]
+    public void MasksExchangedBeforeAnyStampAreResetOnceDisabled()
+    {
+        (surface.resetAlphaTexture, surface.activeAlphaTexture) = (Filled(100, alpha: 128), new Texture(100, 100));
+
+        surface.Enabled = false;
+
+        Assert.Equal(surface.resetAlphaTexture.Pixels, surface.activeAlphaTexture.Pixels);
+        Assert.Equal(0, surface.Completion);
+    }
+
+    [Fact]
     public void ASmoothedStampLagsBehind()
     {
         surface.lerpSmoothness = 5;

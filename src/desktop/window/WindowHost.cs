@@ -84,11 +84,12 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Makes the window what the game asks it to be, and draws the world as it is.</summary>
-    public void Show()
+    /// <returns>False when nothing was drawn, to let the window warm up.</returns>
+    public bool Show()
     {
         // An empty screen does not wait for the driver: the first scene is loaded meanwhile.
         if (Window.IsWarmingUp && world.Renderer.ShowsNothing)
-            return;
+            return false;
         var display = world.Display;
         if (display.IsLandscape != isLandscape)
             Window.Turn(isLandscape = display.IsLandscape);
@@ -104,6 +105,7 @@ public sealed class WindowHost : IDisposable
         world.Renderer.Draw(canvas);
         canvas.Restore();
         Window.Present();
+        return true;
     }
 
     /// <summary>Quits the game first, while its pictures and devices still have a window under them.</summary>

@@ -72,6 +72,14 @@ internal sealed class RasterCache : IDisposable
         return best;
     }
 
+    /// <summary>Counts the rasters of a sprite that is not drawn in this frame as used all the same.</summary>
+    public void Keep(Sprite sprite)
+    {
+        if (rasters.TryGetValue(sprite, out var sizes))
+            foreach (var raster in sizes)
+                raster.LastUsed = frame;
+    }
+
     /// <summary>A raster that is needed now. One being painted already is finished sooner than a new one.</summary>
     private Raster Painted(Sprite sprite, float scale)
     {

@@ -166,6 +166,10 @@ public sealed class Renderer : IDisposable
         var restore = canvas.Save();
         canvas.ClipRect(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
         var first = only == null ? LastThatHidesAll() : 0;
+        // What a cover hides is still on the screen, and shows again as soon as the cover lifts.
+        for (var i = 0; i < first; i++)
+            if (list.Items[i].Graphic is Image { Sprite: { } hidden })
+                painter.Rasters.Keep(hidden);
         DrawItems(painter, list, first, 1, painter.Screen, static (screen, world) => Flat(screen, world), only);
         canvas.RestoreToCount(restore);
     }

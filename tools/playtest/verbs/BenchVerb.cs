@@ -50,7 +50,7 @@ internal static class BenchVerb
             peak;
         using (var game = Driver.Start(options, seed))
         {
-            var host = Show(game, meter);
+            var host = Show(game, meter, isTour: false);
             game.WaitUntil(() => game.MenuState != null);
             firstFrame = Math.Round((DateTime.Now - process.StartTime).TotalMilliseconds);
             WarmUp.Finish();
@@ -77,7 +77,7 @@ internal static class BenchVerb
                     {
                         if (!shown.TryAdd(game, game))
                             return;
-                        Show(game, meter);
+                        Show(game, meter, isTour: true);
                         // Once the window is gone, with what it held.
                         game.Closed += () => afterTourWindow.Add(Math.Round(Environment.WorkingSet / Megabyte));
                     },
@@ -94,6 +94,7 @@ internal static class BenchVerb
             rss_after_tour_window_mb = afterTourWindow,
             floor_ms = floor,
             states = meter.States.ToDictionary(state => state, meter.Report),
+            tour_first_frames = meter.ReportTourFirstFrames(),
             event_cache = new
             {
                 already_cached = EventCacheCost.AlreadyCached,
@@ -104,7 +105,7 @@ internal static class BenchVerb
         SafeFile.Write(output, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
     }
 
-    private static WindowHost Show(Driver game, FrameMeter meter)
+    private static WindowHost Show(Driver game, FrameMeter meter, bool isTour)
     {
         var host = new WindowHost(game.Phone, silentSpeaker: true);
         // Shown in a window, the drawn playground is painted as the program paints it: on another thread.
@@ -112,7 +113,7 @@ internal static class BenchVerb
             camera.PaintsAhead = true;
         game.Closed += host.Dispose;
         game.Dawdle = SecondsToTakeAScreenIn;
-        meter.Watch(game, host);
+        meter.Watch(game, host, isTour);
         return host;
     }
 }

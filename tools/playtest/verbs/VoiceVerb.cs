@@ -129,7 +129,7 @@ internal static class VoiceVerb
         var host = new WindowHost(game.Phone, silentSpeaker: true);
         game.Closed += host.Dispose;
         game.Stepping += host.TakeEvents;
-        game.Stepped += host.Show;
+        game.Stepped += () => host.Show();
 
         // From here the game keeps to the wall clock as the window's own loop does, and so does the disk driver.
         var (pacer, wall) = (new FramePacer(), Stopwatch.StartNew());

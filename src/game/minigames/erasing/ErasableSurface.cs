@@ -26,6 +26,9 @@ public sealed class ErasableSurface : Component
 
     private int erasedPixels;
 
+    /// <summary>The masks as they were last reset, until a stamp lands: resetting them again would change nothing.</summary>
+    private (Texture Active, Texture Reset)? pristine;
+
     public Vector2 currentViewportCoordinates { get; private set; }
 
     /// <summary>The erased share. What the pristine mask never covered counts too.</summary>
@@ -63,8 +66,11 @@ public sealed class ErasableSurface : Component
     {
         resetAlphaTexture.Pixels.CopyTo(activeAlphaTexture.Pixels, 0);
         activeAlphaTexture.Apply();
-        erasedPixels = activeAlphaTexture.Pixels.Count(IsErased);
+        erasedPixels = 0;
+        foreach (var pixel in activeAlphaTexture.Pixels)
+            erasedPixels += IsErased(pixel) ? 1 : 0;
         PristineCompletion = Completion;
+        pristine = (activeAlphaTexture, resetAlphaTexture);
     }
 
     public void SetScreenPositionTouchdown(Vector2 screenCoordinates) =>
@@ -92,13 +98,19 @@ public sealed class ErasableSurface : Component
             touched |= Stamp(Vector2.Lerp(from, viewportCoordinates, (float)i / stamps));
         if (!touched)
             return;
+        pristine = null;
         activeAlphaTexture.Apply();
         OnCompletionUpdate?.Invoke(Completion);
     }
 
     protected override void Awake() => ResetAlphaTexture();
 
-    protected override void OnDisable() => ResetAlphaTexture();
+    /// <summary>A panel is put away just after it wakes, with nothing erased yet.</summary>
+    protected override void OnDisable()
+    {
+        if (pristine != (activeAlphaTexture, resetAlphaTexture))
+            ResetAlphaTexture();
+    }
 
     private static bool IsErased(Pixel pixel) => pixel.A < ErasedBelow;
 
