@@ -18,6 +18,13 @@ public sealed class Painter : IDisposable
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
 
+    /// <summary>
+    /// Large textures lately drawn on the GPU, uploaded once for each change of their pixels. Left to Skia, a picture in
+    /// memory is uploaded again in any frame after the GPU's cache has gone over its budget, which the rasters alone may
+    /// do: for the camera's picture that was a copy of the whole screen in every frame.
+    /// </summary>
+    private readonly List<(Texture Texture, SKImage Pixels, SKImage Uploaded)> uploads = [];
+
     /// <summary>The outlines that keep a shader of one of the cache's images.</summary>
     private readonly List<SpriteOutline> outlined = [];
     private SKMatrix matrix;
@@ -193,6 +200,9 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         outlined.RemoveAll(static outline => outline.Release(always: true));
+        foreach (var (_, _, uploaded) in uploads)
+            uploaded.Dispose();
+        uploads.Clear();
         Rasters.Dispose();
         shapePaint.Dispose();
         imagePaint.Dispose();
@@ -229,7 +239,7 @@ public sealed class Painter : IDisposable
         if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
             return;
         using var picture = Stretched(image, rect);
-        using var cover = Stretched(mask.Image, maskRect);
+        using var cover = Stretched(Shown(mask), maskRect);
         using var both = SKShader.CreateBlend(SKBlendMode.Modulate, picture, cover);
         imagePaint.Shader = both;
         Canvas.DrawRect(rect.X, rect.Y, rect.Width, rect.Height, imagePaint);
@@ -262,12 +272,46 @@ public sealed class Painter : IDisposable
         )
             return null;
         if (sprite is Texture texture)
-            return texture.Image;
+            return Shown(texture);
         if (Rasterised(sprite, rect) is not { } raster)
             return null;
         var part = raster.Part;
         rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
         return Rasters.ImageFor(raster, Canvas);
+    }
+
+    /// <summary>The texture's picture as the canvas draws it best: on the GPU, from an upload kept while it is in use.</summary>
+    internal SKImage Shown(Texture texture)
+    {
+        const int mostKept = 3;
+        const int smallest = 1 << 18;
+        var pixels = texture.Image;
+        if (Canvas.Context is not GRContext gpu || texture.Width * texture.Height < smallest)
+            return pixels;
+        var index = uploads.Count - 1;
+        while (index >= 0 && uploads[index].Texture != texture)
+            index--;
+        if (index >= 0 && uploads[index].Pixels == pixels)
+        {
+            var kept = uploads[index];
+            uploads.RemoveAt(index);
+            uploads.Add(kept);
+            return kept.Uploaded;
+        }
+        if (pixels.ToTextureImage(gpu) is not { } uploaded)
+            return pixels;
+        if (index >= 0)
+        {
+            uploads[index].Uploaded.Dispose();
+            uploads.RemoveAt(index);
+        }
+        else if (uploads.Count == mostKept)
+        {
+            uploads[0].Uploaded.Dispose();
+            uploads.RemoveAt(0);
+        }
+        uploads.Add((texture, pixels, uploaded));
+        return uploaded;
     }
 
     private bool Tint(Color tint)
