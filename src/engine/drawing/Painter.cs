@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wimo.Engine;
@@ -24,6 +26,9 @@ public sealed class Painter : IDisposable
     /// do: for the camera's picture that was a copy of the whole screen in every frame.
     /// </summary>
     private readonly List<(Texture Texture, SKImage Pixels, SKImage Uploaded)> uploads = [];
+
+    /// <summary>The last texture whose pixels were looked through for a clear one, as they were then.</summary>
+    private (Texture? Texture, SKImage? Pixels, bool IsOpaque) looked;
 
     /// <summary>The outlines that keep a shader of one of the cache's images.</summary>
     private readonly List<SpriteOutline> outlined = [];
@@ -246,7 +251,36 @@ public sealed class Painter : IDisposable
         imagePaint.Shader = null;
     }
 
-    internal bool IsOpaque(Sprite sprite, Rect rect) => sprite is not Texture && Rasterised(sprite, rect)!.IsOpaque;
+    internal bool IsOpaque(Sprite sprite, Rect rect) =>
+        sprite is Texture texture ? IsOpaque(texture) : Rasterised(sprite, rect)!.IsOpaque;
+
+    /// <summary>
+    /// Whether no pixel lets anything through: as promised, or as found once for each change of the pixels. A photo of
+    /// the whole screen is, and then nothing under it need be drawn.
+    /// </summary>
+    private bool IsOpaque(Texture texture)
+    {
+        if (texture.IsOpaque)
+            return true;
+        var pixels = texture.Image;
+        if (looked.Texture != texture || looked.Pixels != pixels)
+            looked = (texture, pixels, HasNoClearPixel(MemoryMarshal.Cast<Pixel, uint>(texture.Pixels.AsSpan())));
+        return looked.IsOpaque;
+
+        static bool HasNoClearPixel(ReadOnlySpan<uint> pixels)
+        {
+            // Alpha is the last of each pixel's four bytes.
+            var opaque = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+            var (all, whole) = (new Vector<uint>(opaque), pixels.Length - pixels.Length % Vector<uint>.Count);
+            foreach (var block in MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]))
+                if ((block & all) != all)
+                    return false;
+            foreach (var pixel in pixels[whole..])
+                if ((pixel & opaque) != opaque)
+                    return false;
+            return true;
+        }
+    }
 
     private static SKShader Stretched(SKImage image, Rect over) =>
         image.ToShader(
