@@ -23,9 +23,12 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Large textures lately drawn on the GPU, uploaded once for each change of their pixels. Left to Skia, a picture in
     /// memory is uploaded again in any frame after the GPU's cache has gone over its budget, which the rasters alone may
-    /// do: for the camera's picture that was a copy of the whole screen in every frame.
+    /// do: for the camera's picture that was a copy of the whole screen in every frame. An upload goes once its texture
+    /// has not been drawn for a few frames.
     /// </summary>
-    private readonly List<(Texture Texture, SKImage Pixels, SKImage Uploaded)> uploads = [];
+    private readonly List<(Texture Texture, SKImage Pixels, SKImage Uploaded, int Drawn)> uploads = [];
+
+    private int uploadsLookedAt;
 
     /// <summary>The last texture whose pixels were looked through for a clear one, as they were then.</summary>
     private (Texture? Texture, SKImage? Pixels, bool IsOpaque) looked;
@@ -205,7 +208,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         outlined.RemoveAll(static outline => outline.Release(always: true));
-        foreach (var (_, _, uploaded) in uploads)
+        foreach (var (_, _, uploaded, _) in uploads)
             uploaded.Dispose();
         uploads.Clear();
         Rasters.Dispose();
@@ -218,6 +221,8 @@ public sealed class Painter : IDisposable
         // An image that the cache has freed lives on in a shader until the shader goes too.
         if (outlined.Count > 0)
             outlined.RemoveAll(static outline => outline.Release(always: false));
+        if (uploads.Count > 0 && uploadsLookedAt != Time.Frame)
+            DropUploadsUnseenSince(uploadsLookedAt = Time.Frame);
         (matrix, Opacity) = (toPixels, opacity);
         var (origin, right, up) = (matrix.MapPoint(0, 0), matrix.MapPoint(1, 0), matrix.MapPoint(0, 1));
         shownScale = MathF.Max(SKPoint.Distance(origin, right), SKPoint.Distance(origin, up));
@@ -327,7 +332,7 @@ public sealed class Painter : IDisposable
             index--;
         if (index >= 0 && uploads[index].Pixels == pixels)
         {
-            var kept = uploads[index];
+            var kept = uploads[index] with { Drawn = Time.Frame };
             uploads.RemoveAt(index);
             uploads.Add(kept);
             return kept.Uploaded;
@@ -344,8 +349,19 @@ public sealed class Painter : IDisposable
             uploads[0].Uploaded.Dispose();
             uploads.RemoveAt(0);
         }
-        uploads.Add((texture, pixels, uploaded));
+        uploads.Add((texture, pixels, uploaded, Time.Frame));
         return uploaded;
+    }
+
+    private void DropUploadsUnseenSince(int frame)
+    {
+        const int framesKept = 3;
+        for (var i = uploads.Count - 1; i >= 0; i--)
+            if (frame - uploads[i].Drawn > framesKept)
+            {
+                uploads[i].Uploaded.Dispose();
+                uploads.RemoveAt(i);
+            }
     }
 
     private bool Tint(Color tint)
