@@ -43,7 +43,7 @@ public class CameraTests
             var sign = Playground.Props.Single(prop => prop.Picture == $"scan/tags/{marker.Name}");
             var place = Playground.Reachable(sign.Place - Vector2.Normalize(sign.Place) * 2);
             var view = new Viewpoint(place, 90 - Maths.AngleOf(sign.Place - place), 10);
-            var picture = new DrawnCamera(inBackground: false, new Texture?[2]).Next(view, Screen)!.Picture;
+            var picture = new DrawnCamera(inBackground: false, DrawnCamera.Film()).Next(view, Screen)!.Picture;
 
             var sighting = finder.Find(new GreyImage().Take(picture)).Single(each => each.Marker == marker);
 
@@ -56,13 +56,19 @@ public class CameraTests
     [Fact]
     public void APicturePaintedInTheBackgroundComesWithItsOwnPoseAndStaysWhole()
     {
-        var (camera, later) = (new DrawnCamera(inBackground: true, new Texture?[2]), Viewpoint.Start with { Yaw = 90 });
+        var (camera, later) = (
+            new DrawnCamera(inBackground: true, DrawnCamera.Film()),
+            Viewpoint.Start with
+            {
+                Yaw = 90,
+            }
+        );
         Assert.Null(camera.Next(Viewpoint.Start, Screen));
 
         var (first, second) = (Await(), Await());
 
         Assert.Equal((Viewpoint.Start.Rotation, later.Rotation), (first.Rotation, second.Rotation));
-        var expected = new DrawnCamera(inBackground: false, new Texture?[2]).Next(Viewpoint.Start, Screen)!.Picture;
+        var expected = new DrawnCamera(inBackground: false, DrawnCamera.Film()).Next(Viewpoint.Start, Screen)!.Picture;
         Assert.True(expected.Pixels.SequenceEqual(first.Picture.Pixels));
 
         CameraFrame Await()
@@ -73,6 +79,28 @@ public class CameraTests
             );
             return frame!;
         }
+    }
+
+    [Fact]
+    public void TheScreenTurnedSidewaysAndBackPaintsOnTheFilmItHadBefore()
+    {
+        var (film, wide) = (DrawnCamera.Film(), new Vector2(Screen.Y, Screen.X));
+        Texture[] Shoot(Vector2 size, int from)
+        {
+            var camera = new DrawnCamera(inBackground: false, film);
+            return
+            [
+                .. Enumerable
+                    .Range(from, 3)
+                    .Select(yaw => camera.Next(Viewpoint.Start with { Yaw = yaw }, size)!.Picture),
+            ];
+        }
+
+        var (upright, sideways, again) = (Shoot(Screen, 0), Shoot(wide, 10), Shoot(Screen, 20));
+
+        Assert.Equal((960, 540), (sideways[0].Width, sideways[0].Height));
+        Assert.Equal(2, upright.Concat(again).Distinct().Count());
+        Assert.Empty(sideways.Intersect(upright));
     }
 
     [Fact]

@@ -141,5 +141,33 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(held, World.Renderer.RasterBytes);
     }
 
+    [Fact]
+    public void A_photo_over_the_whole_screen_hides_what_lies_under_it_only_while_none_of_its_pixels_is_clear()
+    {
+        var (under, photo) = (new CountedDraws(), new Texture(540, 960));
+        Array.Fill(photo.Pixels, Blue);
+        Load(
+            Kit.Surface("Screen", 0)
+                .With(
+                    Kit.Layer("Under").Having(under),
+                    Kit.Layer("Photo").Having(new Image { Sprite = photo, PreserveAspect = false })
+                )
+        );
+
+        var whole = World.Renderer.Capture();
+        photo[270, 480] = photo[270, 480] with { A = 0 };
+        photo.Apply();
+        World.Renderer.Capture();
+
+        Assert.Equal((Blue, 1), (whole[270, 480], under.Draws));
+    }
+
+    private sealed class CountedDraws : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter, Rect rect) => Draws++;
+    }
+
     private static string Sheet(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg">{body}</svg>""";
 }

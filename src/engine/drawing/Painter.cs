@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wimo.Engine;
@@ -17,6 +19,19 @@ public sealed class Painter : IDisposable
     };
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>
+    /// Large textures lately drawn on the GPU, uploaded once for each change of their pixels. Left to Skia, a picture in
+    /// memory is uploaded again in any frame after the GPU's cache has gone over its budget, which the rasters alone may
+    /// do: for the camera's picture that was a copy of the whole screen in every frame. An upload goes once its texture
+    /// has not been drawn for a few frames.
+    /// </summary>
+    private readonly List<(Texture Texture, SKImage Pixels, SKImage Uploaded, int Drawn)> uploads = [];
+
+    private int uploadsLookedAt;
+
+    /// <summary>The last texture whose pixels were looked through for a clear one, as they were then.</summary>
+    private (Texture? Texture, SKImage? Pixels, bool IsOpaque) looked;
 
     /// <summary>The outlines that keep a shader of one of the cache's images.</summary>
     private readonly List<SpriteOutline> outlined = [];
@@ -193,6 +208,9 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         outlined.RemoveAll(static outline => outline.Release(always: true));
+        foreach (var (_, _, uploaded, _) in uploads)
+            uploaded.Dispose();
+        uploads.Clear();
         Rasters.Dispose();
         shapePaint.Dispose();
         imagePaint.Dispose();
@@ -203,6 +221,8 @@ public sealed class Painter : IDisposable
         // An image that the cache has freed lives on in a shader until the shader goes too.
         if (outlined.Count > 0)
             outlined.RemoveAll(static outline => outline.Release(always: false));
+        if (uploads.Count > 0 && uploadsLookedAt != Time.Frame)
+            DropUploadsUnseenSince(uploadsLookedAt = Time.Frame);
         (matrix, Opacity) = (toPixels, opacity);
         var (origin, right, up) = (matrix.MapPoint(0, 0), matrix.MapPoint(1, 0), matrix.MapPoint(0, 1));
         shownScale = MathF.Max(SKPoint.Distance(origin, right), SKPoint.Distance(origin, up));
@@ -229,14 +249,43 @@ public sealed class Painter : IDisposable
         if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
             return;
         using var picture = Stretched(image, rect);
-        using var cover = Stretched(mask.Image, maskRect);
+        using var cover = Stretched(Shown(mask), maskRect);
         using var both = SKShader.CreateBlend(SKBlendMode.Modulate, picture, cover);
         imagePaint.Shader = both;
         Canvas.DrawRect(rect.X, rect.Y, rect.Width, rect.Height, imagePaint);
         imagePaint.Shader = null;
     }
 
-    internal bool IsOpaque(Sprite sprite, Rect rect) => sprite is not Texture && Rasterised(sprite, rect)!.IsOpaque;
+    internal bool IsOpaque(Sprite sprite, Rect rect) =>
+        sprite is Texture texture ? IsOpaque(texture) : Rasterised(sprite, rect)!.IsOpaque;
+
+    /// <summary>
+    /// Whether no pixel lets anything through: as promised, or as found once for each change of the pixels. A photo of
+    /// the whole screen is, and then nothing under it need be drawn.
+    /// </summary>
+    private bool IsOpaque(Texture texture)
+    {
+        if (texture.IsOpaque)
+            return true;
+        var pixels = texture.Image;
+        if (looked.Texture != texture || looked.Pixels != pixels)
+            looked = (texture, pixels, HasNoClearPixel(MemoryMarshal.Cast<Pixel, uint>(texture.Pixels.AsSpan())));
+        return looked.IsOpaque;
+
+        static bool HasNoClearPixel(ReadOnlySpan<uint> pixels)
+        {
+            // Alpha is the last of each pixel's four bytes.
+            var opaque = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+            var (all, whole) = (new Vector<uint>(opaque), pixels.Length - pixels.Length % Vector<uint>.Count);
+            foreach (var block in MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]))
+                if ((block & all) != all)
+                    return false;
+            foreach (var pixel in pixels[whole..])
+                if ((pixel & opaque) != opaque)
+                    return false;
+            return true;
+        }
+    }
 
     private static SKShader Stretched(SKImage image, Rect over) =>
         image.ToShader(
@@ -262,12 +311,57 @@ public sealed class Painter : IDisposable
         )
             return null;
         if (sprite is Texture texture)
-            return texture.Image;
+            return Shown(texture);
         if (Rasterised(sprite, rect) is not { } raster)
             return null;
         var part = raster.Part;
         rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
         return Rasters.ImageFor(raster, Canvas);
+    }
+
+    /// <summary>The texture's picture as the canvas draws it best: on the GPU, from an upload kept while it is in use.</summary>
+    internal SKImage Shown(Texture texture)
+    {
+        const int mostKept = 3;
+        const int smallest = 1 << 18;
+        var pixels = texture.Image;
+        if (Canvas.Context is not GRContext gpu || texture.Width * texture.Height < smallest)
+            return pixels;
+        var index = uploads.Count - 1;
+        while (index >= 0 && uploads[index].Texture != texture)
+            index--;
+        if (index >= 0 && uploads[index].Pixels == pixels)
+        {
+            var kept = uploads[index] with { Drawn = Time.Frame };
+            uploads.RemoveAt(index);
+            uploads.Add(kept);
+            return kept.Uploaded;
+        }
+        if (pixels.ToTextureImage(gpu) is not { } uploaded)
+            return pixels;
+        if (index >= 0)
+        {
+            uploads[index].Uploaded.Dispose();
+            uploads.RemoveAt(index);
+        }
+        else if (uploads.Count == mostKept)
+        {
+            uploads[0].Uploaded.Dispose();
+            uploads.RemoveAt(0);
+        }
+        uploads.Add((texture, pixels, uploaded, Time.Frame));
+        return uploaded;
+    }
+
+    private void DropUploadsUnseenSince(int frame)
+    {
+        const int framesKept = 3;
+        for (var i = uploads.Count - 1; i >= 0; i--)
+            if (frame - uploads[i].Drawn > framesKept)
+            {
+                uploads[i].Uploaded.Dispose();
+                uploads.RemoveAt(i);
+            }
     }
 
     private bool Tint(Color tint)

@@ -43,7 +43,7 @@ public sealed class ProjectedSurface(Projector projector) : Graphic
             return;
         painter.PushClip(rect);
         painter.Canvas.Concat(ontoSurface.PreConcat(SKMatrix.CreateScale(1, -1)));
-        painter.Canvas.DrawImage(picture.Image, new SKRect(-1, -1, 1, 1), Painter.Smooth);
+        painter.Canvas.DrawImage(painter.Shown(picture), new SKRect(-1, -1, 1, 1), Painter.Smooth);
         painter.Pop();
     }
 }

@@ -3,7 +3,7 @@ namespace Wimo.Desktop;
 /// <summary>The phone's camera: a webcam where one may be used and is there, else the drawn playground.</summary>
 internal sealed class DesktopCamera(CameraMode mode, bool isReal) : ICameraDevice, IDisposable
 {
-    private readonly Texture?[] film = new Texture?[2];
+    private readonly Texture?[] film = DrawnCamera.Film();
     private IPictureSource? source;
     private Viewpoint viewpoint = Viewpoint.Start;
     private bool? paintsAhead;

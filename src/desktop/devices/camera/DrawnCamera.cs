@@ -1,8 +1,9 @@
 namespace Wimo.Desktop;
 
 /// <summary>Pictures of the drawn playground, made only when the view has changed.</summary>
-/// <param name="film">Two pictures: one is shown while the other is painted. They outlive the camera, which is opened
-/// again for every visit.</param>
+/// <param name="film">Two pictures for each way the screen may stand, upright first: one is shown while the other is
+/// painted. They outlive the camera, which is opened again for every visit, and the screen that turns sideways for a
+/// photo and back finds its pictures still there.</param>
 internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPictureSource
 {
     private const float LongestSide = 1280;
@@ -11,6 +12,10 @@ internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPicture
     public bool InBackground { get; set; } = inBackground;
 
     private (Viewpoint From, Vector2 Size) newest;
+
+    /// <summary>Empty film for a camera to keep.</summary>
+    public static Texture?[] Film() => new Texture?[4];
+
     private Task<Texture>? painting;
     private int exposures;
 
@@ -40,7 +45,8 @@ internal sealed class DrawnCamera(bool inBackground, Texture?[] film) : IPicture
 
     private CameraFrame? Expose(Viewpoint viewpoint, Vector2 size)
     {
-        ref var slot = ref film[exposures++ % film.Length];
+        var sideways = size.X > size.Y ? film.Length / 2 : 0;
+        ref var slot = ref film[sideways + exposures++ % (film.Length / 2)];
         slot?.Apply();
         if (slot?.Size != size)
             slot = new Texture((int)size.X, (int)size.Y) { IsOpaque = true };
