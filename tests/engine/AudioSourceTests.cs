@@ -139,12 +139,16 @@ public sealed class AudioSourceTests : IDisposable
         var full = MixedPeak();
         Assert.False(tone.LetGoIfUnwanted()); // asked for since the last call
         Assert.False(tone.LetGoIfUnwanted()); // sounding
-        Assert.NotNull(tone.SamplesIfReady);
+        var samples = tone.SamplesIfReady;
+        Assert.NotNull(samples);
 
         source.Stop();
         mixer.Mix(new float[2048]);
         Assert.True(tone.LetGoIfUnwanted());
         Assert.Null(tone.SamplesIfReady);
+        // Neither the clip nor the voice that sounded them holds them any more.
+        Assert.True(SpinWait.SpinUntil(() => samples.IsGivenBack, TimeSpan.FromSeconds(10)));
+        Assert.False(samples.TryHold());
 
         source.Play();
         SpinWait.SpinUntil(() => tone.SamplesIfReady != null, TimeSpan.FromSeconds(10));
@@ -154,7 +158,7 @@ public sealed class AudioSourceTests : IDisposable
     private AudioSource Sounding(AudioMixerGroup? group)
     {
         mixer.Open();
-        _ = tone.Samples;
+        tone.Samples.Release();
         var source = speaker.Add(new AudioSource { Clip = tone, Group = group });
         source.Play();
         return source;

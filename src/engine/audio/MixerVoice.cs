@@ -30,14 +30,16 @@ internal sealed class MixerVoice
     public void End()
     {
         Stopped = true;
+        samples?.Release();
+        samples = null;
         clip.CountVoice(-1);
     }
 
     /// <summary>Adds the next stretch of the clip to <paramref name="output"/>. False once the voice is over.</summary>
     public bool AddTo(Span<float> output, float masterGain)
     {
-        // A voice keeps the samples it began with, even if the clip lets them go meanwhile.
-        if ((samples ??= clip.SamplesIfReady) is not { } pcm)
+        // A voice holds the samples it began with, even if the clip lets them go meanwhile.
+        if ((samples ??= clip.HoldSamplesIfReady()) is not { } pcm)
             return !Stopped;
 
         var (stopped, loop, pitch) = (Stopped, Loop, Pitch);

@@ -1,11 +1,53 @@
 namespace Wimo.Engine;
 
-/// <summary>Finished sound at the mixer's rate, left and right interleaved. 16 bits keep a tune small.</summary>
-internal sealed class StereoPcm(short[] data)
+/// <summary>
+/// Finished sound at the mixer's rate, left and right interleaved. 16 bits keep a tune small. A tune's samples are
+/// megabytes that come and go with the music: on the collected heap they left its large blocks full of holes, which
+/// it kept committed, so they live in memory of their own. Whoever reads them holds them; the last to let go gives
+/// the memory back at once, and samples that somebody forgot to let go are freed once nothing refers to them.
+/// </summary>
+internal sealed unsafe class StereoPcm
 {
-    public int Frames { get; } = data.Length / 2;
+    private readonly short* data;
+    private readonly bool mapped;
+    private int holders = 1;
 
-    public long Bytes => (long)data.Length * sizeof(short);
+    /// <summary>Silence of the given length, held once by whoever made it.</summary>
+    public StereoPcm(int frames)
+    {
+        Frames = frames;
+        data = (short*)NativeHeap.Zeroed((nuint)Bytes, out mapped);
+    }
+
+    ~StereoPcm() => Free();
+
+    public int Frames { get; }
+
+    public long Bytes => (long)Frames * 2 * sizeof(short);
+
+    /// <summary>The samples to write, while they are being made by whoever holds this.</summary>
+    public Span<short> Data => new(data, Frames * 2);
+
+    /// <summary>Whether every hold has been let go, and the memory with it.</summary>
+    public bool IsGivenBack => Volatile.Read(ref holders) == 0;
+
+    /// <summary>Holds the samples once more; false once they have been given back.</summary>
+    public bool TryHold()
+    {
+        for (var count = Volatile.Read(ref holders); count > 0; count = Volatile.Read(ref holders))
+            if (Interlocked.CompareExchange(ref holders, count + 1, count) == count)
+                return true;
+        return false;
+    }
+
+    /// <summary>Lets go of one hold; the last one gives the memory back.</summary>
+    public void Release()
+    {
+        if (Interlocked.Decrement(ref holders) != 0)
+            return;
+        Free();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>The value, from -1 to 1, at a frame that may lie between two stored ones.</summary>
     public float At(double frame, int channel, bool loop)
@@ -16,6 +58,10 @@ internal sealed class StereoPcm(short[] data)
             index + 1 < Frames ? data[index * 2 + 2 + channel]
             : loop ? data[channel]
             : 0;
+        // Until the samples are read: otherwise the collector could free them once their address is taken.
+        GC.KeepAlive(this);
         return (here + (next - here) * (float)(frame - index)) / short.MaxValue;
     }
+
+    private void Free() => NativeHeap.Free(data, (nuint)Bytes, mapped);
 }

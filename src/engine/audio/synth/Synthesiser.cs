@@ -113,12 +113,13 @@ internal static class Synthesiser
 
         var wanted = Math.Pow(10, loudness / 20) / Math.Sqrt(mostEnergy / (2 * LoudnessWindow));
         var gain = (float)Math.Min(wanted, Ceiling / peak) * short.MaxValue;
-        var data = new short[left.Length * 2];
+        var pcm = new StereoPcm(left.Length);
+        var data = pcm.Data;
         for (var i = 0; i < left.Length; i++)
         {
             data[2 * i] = (short)MathF.Round(left[i] * gain);
             data[2 * i + 1] = (short)MathF.Round(right[i] * gain);
         }
-        return new StereoPcm(data);
+        return pcm;
     }
 }
