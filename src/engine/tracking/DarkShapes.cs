@@ -25,7 +25,17 @@ internal sealed class DarkShapes
     /// <summary>Added to either side before they are halved, as a camera's black is never quite 0.</summary>
     private const int Black = 4;
 
-    private readonly List<Run> runs = [];
+    private Run[] runs = new Run[1024];
+    private int runCount;
+
+    /// <summary>Of each run, a run of the same shape that came before it, or itself for the first.</summary>
+    private int[] parents = new int[1024];
+
+    /// <summary>Of the first run of each shape, the box about the shape's runs so far.</summary>
+    private Box[] boxes = new Box[1024];
+
+    /// <summary>Of the first run of each shape, whether the shape may hold a marker.</summary>
+    private bool[] wanted = new bool[1024];
     private readonly List<Vector2> outline = [];
     private readonly List<Quad> quads = [];
     private int[] brightness = [];
@@ -33,6 +43,9 @@ internal sealed class DarkShapes
     private int[] darkest = [];
     private int[] lightest = [];
     private byte[] limits = [];
+    private int[] lows = [];
+    private int[] highs = [];
+    private int[] spare = [];
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
@@ -40,21 +53,32 @@ internal sealed class DarkShapes
         var columns = MeasureLight(image);
         CollectRuns(image, columns);
 
-        // Backwards, so that each shape's first run heads a chain of all its others.
-        var all = CollectionsMarshal.AsSpan(runs);
+        var all = runs.AsSpan(0, runCount);
+        var up = parents.AsSpan(0, runCount);
+        var shapes = wanted.AsSpan(0, runCount);
+        for (var i = 0; i < shapes.Length; i++)
+            shapes[i] = up[i] == i && Wanted(all[i].Y, boxes[i], image, leastSize);
+
+        // Backwards, so that the first run of each shape that may hold a marker heads a chain of all its others.
         quads.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
-            if (Root(all, i) is var root && root != i)
-                (all[i].Next, all[root].Next) = (all[root].Next, i);
-            else if (Outline(all, i, image, leastSize))
+            if (Root(up, i) is var root && root != i)
+            {
+                if (shapes[root])
+                    (all[i].Next, all[root].Next) = (all[root].Next, i);
+            }
+            else if (shapes[i])
+            {
+                Outline(all, i);
                 quads.Add(Corners());
+            }
         return quads;
     }
 
-    private static int Root(Span<Run> all, int run)
+    private static int Root(Span<int> parents, int run)
     {
-        while (all[run].Parent != run)
-            run = all[run].Parent = all[all[run].Parent].Parent;
+        while (parents[run] != run)
+            run = parents[run] = parents[parents[run]];
         return run;
     }
 
@@ -89,16 +113,9 @@ internal sealed class DarkShapes
         var grain = Median(steps, brightness.Length);
 
         // The darkest and lightest tiles about each, across and then down.
-        for (var row = 0; row < rows; row++)
-        {
-            var line = brightness.AsSpan(row * columns, columns);
-            Extremes(line, 1, darkest.AsSpan(row * columns, columns), lightest.AsSpan(row * columns, columns));
-        }
-        for (var column = 0; column < columns; column++)
-        {
-            Extremes(darkest.AsSpan(column), columns, darkest.AsSpan(column), null);
-            Extremes(lightest.AsSpan(column), columns, null, lightest.AsSpan(column));
-        }
+        Across(brightness, columns, darkest, lightest);
+        Down(darkest, columns, least: true);
+        Down(lightest, columns, least: false);
         // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens them is
         // taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain widens them
         // less than its own size, since each tile's light is the mean of four pixels.
@@ -115,30 +132,76 @@ internal sealed class DarkShapes
         return columns;
     }
 
-    /// <summary>
-    /// The least and the most of each value and those up to <see cref="Reach"/> either side, every stride-th of the values
-    /// given; either result may be written over the values. Two spans of two and four make each window of seven.
-    /// </summary>
-    private static void Extremes(Span<int> values, int stride, Span<int> least, Span<int> most)
+    /// <summary>The least and the most of each tile and those up to <see cref="Reach"/> either side in its row.</summary>
+    private void Across(int[] tiles, int columns, int[] least, int[] most)
     {
-        var count = (values.Length + stride - 1) / stride;
-        Span<int> low = stackalloc int[count];
-        Span<int> high = stackalloc int[count];
-        for (var i = 0; i < count; i++)
-            (low[i], high[i]) = (values[i * stride], values[i * stride]);
-        foreach (var span in (ReadOnlySpan<int>)[1, 2])
-            for (var i = 0; i < count; i++)
-            {
-                var next = Math.Min(i + span, count - 1);
-                (low[i], high[i]) = (Math.Min(low[i], low[next]), Math.Max(high[i], high[next]));
-            }
-        for (var i = 0; i < count; i++)
+        // Each row between tiles that neither lower the least nor raise the most, so that every window is whole.
+        if (lows.Length != columns + 2 * Reach + Vector<int>.Count)
+            (lows, highs) = (
+                new int[columns + 2 * Reach + Vector<int>.Count],
+                new int[columns + 2 * Reach + Vector<int>.Count]
+            );
+        lows.AsSpan().Fill(int.MaxValue);
+        highs.AsSpan().Fill(int.MinValue);
+        for (var start = 0; start < tiles.Length; start += columns)
         {
-            var start = Math.Max(0, i - Reach);
-            if (!least.IsEmpty)
-                least[i * stride] = Math.Min(low[start], low[i]);
-            if (!most.IsEmpty)
-                most[i * stride] = Math.Max(high[start], high[i]);
+            var row = tiles.AsSpan(start, columns);
+            row.CopyTo(lows.AsSpan(Reach));
+            row.CopyTo(highs.AsSpan(Reach));
+            var low = least.AsSpan(start, columns);
+            var high = most.AsSpan(start, columns);
+            var column = 0;
+            for (; column + Vector<int>.Count <= columns; column += Vector<int>.Count)
+            {
+                var (darkest, lightest) = (new Vector<int>(lows.AsSpan(column)), new Vector<int>(highs.AsSpan(column)));
+                for (var offset = 1; offset <= 2 * Reach; offset++)
+                    (darkest, lightest) = (
+                        Vector.Min(darkest, new Vector<int>(lows.AsSpan(column + offset))),
+                        Vector.Max(lightest, new Vector<int>(highs.AsSpan(column + offset)))
+                    );
+                darkest.CopyTo(low[column..]);
+                lightest.CopyTo(high[column..]);
+            }
+            for (; column < columns; column++)
+            {
+                var (darkest, lightest) = (lows[column], highs[column]);
+                for (var offset = 1; offset <= 2 * Reach; offset++)
+                    (darkest, lightest) = (
+                        Math.Min(darkest, lows[column + offset]),
+                        Math.Max(lightest, highs[column + offset])
+                    );
+                (low[column], high[column]) = (darkest, lightest);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The least, or the most, of each tile and those up to <see cref="Reach"/> rows above and below it, in place.
+    /// </summary>
+    private void Down(int[] tiles, int columns, bool least)
+    {
+        if (spare.Length != tiles.Length)
+            spare = new int[tiles.Length];
+        tiles.CopyTo(spare, 0);
+        var rows = tiles.Length / columns;
+        for (var row = 0; row < rows; row++)
+        {
+            var into = tiles.AsSpan(row * columns, columns);
+            for (var other = Math.Max(0, row - Reach); other <= Math.Min(rows - 1, row + Reach); other++)
+                if (other != row)
+                    Combine(into, spare.AsSpan(other * columns, columns), least);
+        }
+
+        static void Combine(Span<int> into, ReadOnlySpan<int> from, bool least)
+        {
+            var i = 0;
+            for (; i + Vector<int>.Count <= into.Length; i += Vector<int>.Count)
+            {
+                var (one, other) = (new Vector<int>(into[i..]), new Vector<int>(from[i..]));
+                (least ? Vector.Min(one, other) : Vector.Max(one, other)).CopyTo(into[i..]);
+            }
+            for (; i < into.Length; i++)
+                into[i] = least ? Math.Min(into[i], from[i]) : Math.Max(into[i], from[i]);
         }
     }
 
@@ -152,7 +215,7 @@ internal sealed class DarkShapes
 
     private void CollectRuns(GreyImage image, int columns)
     {
-        runs.Clear();
+        runCount = 0;
         var (above, width) = (0, image.Width);
         if (limits.Length != width)
             limits = new byte[width];
@@ -165,7 +228,7 @@ internal sealed class DarkShapes
                         .AsSpan(column * Tile, Math.Min(Tile, width - column * Tile))
                         .Fill((byte)thresholds[y / Tile * columns + column]);
             var row = image.Values.AsSpan(y * width, width);
-            var (first, start) = (runs.Count, None);
+            var (first, start) = (runCount, None);
 
             // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
             for (var x = 0; x < width; x += Chunk)
@@ -185,7 +248,7 @@ internal sealed class DarkShapes
             }
             if (start != None)
                 Add(y, start, width);
-            Join(CollectionsMarshal.AsSpan(runs), above, first);
+            Join(above, first);
             above = first;
         }
     }
@@ -194,57 +257,95 @@ internal sealed class DarkShapes
     private static uint Dark(ReadOnlySpan<byte> row, ReadOnlySpan<byte> limits, int x)
     {
         const int Half = Chunk / 2;
-        if (x + Chunk <= row.Length)
+        if (x + Chunk <= row.Length && limits.Length >= row.Length)
+        {
+            ref var pixels = ref MemoryMarshal.GetReference(row);
+            ref var limit = ref MemoryMarshal.GetReference(limits);
+            if (Vector256.IsHardwareAccelerated)
+                return Vector256
+                    .LessThan(Vector256.LoadUnsafe(ref pixels, (nuint)x), Vector256.LoadUnsafe(ref limit, (nuint)x))
+                    .ExtractMostSignificantBits();
             return Vector128
-                    .LessThan(Vector128.Create(row[x..]), Vector128.Create(limits[x..]))
+                    .LessThan(Vector128.LoadUnsafe(ref pixels, (nuint)x), Vector128.LoadUnsafe(ref limit, (nuint)x))
                     .ExtractMostSignificantBits()
                 | Vector128
-                    .LessThan(Vector128.Create(row[(x + Half)..]), Vector128.Create(limits[(x + Half)..]))
+                    .LessThan(
+                        Vector128.LoadUnsafe(ref pixels, (nuint)(x + Half)),
+                        Vector128.LoadUnsafe(ref limit, (nuint)(x + Half))
+                    )
                     .ExtractMostSignificantBits() << Half;
+        }
         var bits = 0u;
         for (var i = x; i < row.Length; i++)
             bits |= row[i] < limits[i] ? 1u << (i - x) : 0;
         return bits;
     }
 
-    private void Add(int y, int start, int end) =>
-        runs.Add(new Run(y, start, end) { Parent = runs.Count, Next = None });
+    private void Add(int y, int start, int end)
+    {
+        if (runCount == runs.Length)
+        {
+            Array.Resize(ref runs, 2 * runs.Length);
+            Array.Resize(ref parents, runs.Length);
+            Array.Resize(ref boxes, runs.Length);
+            Array.Resize(ref wanted, runs.Length);
+        }
+        runs[runCount] = new Run(y, start, end) { Next = None };
+        parents[runCount] = runCount;
+        boxes[runCount] = new Box(start, end, y + 1);
+        runCount++;
+    }
 
     /// <summary>Unites each run of the last row with those that it touches in the row above.</summary>
-    private static void Join(Span<Run> all, int above, int first)
+    private void Join(int above, int first)
     {
-        for (var below = first; above < first && below < all.Length; )
+        var all = runs.AsSpan(0, runCount);
+        var up = parents.AsSpan(0, runCount);
+        for (var below = first; above < first && below < all.Length; below++)
         {
-            if (all[above].Start < all[below].End && all[below].Start < all[above].End)
+            var (start, end, root) = (all[below].Start, all[below].End, below);
+            for (; above < first && all[above].Start < end; above++)
             {
-                var (one, other) = (Root(all, above), Root(all, below));
-                all[Math.Max(one, other)].Parent = Math.Min(one, other);
+                if (start < all[above].End && Root(up, above) is var other && other != root)
+                {
+                    var (low, high) = (Math.Min(root, other), Math.Max(root, other));
+                    up[high] = low;
+                    ref var kept = ref boxes[low];
+                    var joined = boxes[high];
+                    kept = new(
+                        Math.Min(kept.Left, joined.Left),
+                        Math.Max(kept.Right, joined.Right),
+                        Math.Max(kept.Bottom, joined.Bottom)
+                    );
+                    root = low;
+                }
+                // A run above that reaches past this one may touch the next one too.
+                if (all[above].End > end)
+                    break;
             }
-            if (all[above].End < all[below].End)
-                above++;
-            else
-                below++;
         }
     }
 
-    private bool Outline(Span<Run> all, int shape, GreyImage image, float leastSize)
+    /// <summary>Whether a shape, given by its top and its box, is that large and wholly in the picture.</summary>
+    private static bool Wanted(int top, Box box, GreyImage image, float leastSize)
     {
-        var (left, right, top, bottom) = (int.MaxValue, 0, all[shape].Y, 0);
-        for (var i = shape; i != None; i = all[i].Next)
-            (left, right, bottom) = (Math.Min(left, all[i].Start), Math.Max(right, all[i].End), all[i].Y + 1);
-        var (width, height) = (right - left, bottom - top);
-        if (Math.Max(width, height) < leastSize || Math.Min(width, height) < leastSize / 2)
-            return false;
-        if (left == 0 || top == 0 || right == image.Width || bottom == image.Height)
-            return false;
+        var (width, height) = (box.Right - box.Left, box.Bottom - top);
+        return Math.Max(width, height) >= leastSize
+            && Math.Min(width, height) >= leastSize / 2
+            && box.Left != 0
+            && top != 0
+            && box.Right != image.Width
+            && box.Bottom != image.Height;
+    }
 
+    private void Outline(Span<Run> all, int shape)
+    {
         outline.Clear();
         for (var i = shape; i != None; i = all[i].Next)
         {
             outline.Add(new(all[i].Start, all[i].Y + 0.5f));
             outline.Add(new(all[i].End, all[i].Y + 0.5f));
         }
-        return true;
     }
 
     /// <summary>The two points furthest apart are a diagonal; the other corners lie furthest to either side of it.</summary>
@@ -272,10 +373,12 @@ internal sealed class DarkShapes
         return furthest;
     }
 
+    /// <summary>About a shape: its least start, its greatest end, and the row below its last.</summary>
+    private record struct Box(int Left, int Right, int Bottom);
+
     /// <summary>Dark pixels in a row, up to but excluding the end.</summary>
     private record struct Run(int Y, int Start, int End)
     {
-        public int Parent;
         public int Next;
     }
 }
