@@ -38,29 +38,121 @@ internal sealed class DarkShapes
     private bool[] wanted = new bool[1024];
     private readonly List<Vector2> outline = [];
     private readonly List<Quad> quads = [];
+    private readonly List<Quad> nearQuads = [];
     private int[] brightness = [];
     private int[] thresholds = [];
+    private int[] nearThresholds = [];
     private int[] darkest = [];
     private int[] lightest = [];
     private byte[] limits = [];
     private int[] lows = [];
     private int[] highs = [];
     private int[] spare = [];
+    private int columns;
+    private int rows;
+    private (int Widened, int LeastContrast) grain;
+
+    /// <summary>
+    /// In the last <see cref="FindNear"/>, the box of the shapes through its point that reached the edge of the part looked
+    /// at; null if none did.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom)? Outgrown { get; private set; }
+
+    /// <summary>
+    /// After <see cref="Find"/>, whether the picture's grain is coarser than the least contrast about a marker, so that it
+    /// sets the contrast that counts instead.
+    /// </summary>
+    public bool Grainy => grain.LeastContrast > LeastContrast;
 
     /// <summary>The rough corners of each shape that is that large and wholly in the picture.</summary>
     public List<Quad> Find(GreyImage image, float leastSize)
     {
-        var columns = MeasureLight(image);
-        CollectRuns(image, columns);
+        (columns, rows) = ((image.Width + Tile - 1) / Tile, (image.Height + Tile - 1) / Tile);
+        MeasureLight(image);
+        CollectRuns(image, thresholds, columns, (0, 0, image.Width, image.Height));
+        return Shapes((0, 0, image.Width, image.Height), leastSize, quads);
+    }
 
+    /// <summary>
+    /// After <see cref="Find"/>, the rough corners of each shape that is that large and wholly within the given part of the
+    /// picture, told from its surroundings by the darkest tiles next to each alone, and whose box holds the given point.
+    /// Something darker a few tiles off pulls the first threshold below a small marker's thin, blurred border, which then
+    /// breaks into pieces.
+    /// </summary>
+    public List<Quad> FindNear(
+        GreyImage image,
+        (int Left, int Top, int Right, int Bottom) around,
+        Vector2 through,
+        float leastSize
+    )
+    {
+        Outgrown = null;
+        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
+        var across = lastColumn - firstColumn + 1;
+        if (nearThresholds.Length < across * (lastRow - firstRow + 1))
+            nearThresholds = new int[across * (lastRow - firstRow + 1)];
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+            nearThresholds[(row - firstRow) * across + column - firstColumn] = NearThreshold(column, row);
+        var bounds = (
+            firstColumn * Tile,
+            firstRow * Tile,
+            Math.Min(image.Width, (lastColumn + 1) * Tile),
+            Math.Min(image.Height, (lastRow + 1) * Tile)
+        );
+        CollectRuns(image, nearThresholds, across, bounds);
+        return Shapes(bounds, leastSize, nearQuads, through);
+    }
+
+    /// <summary>
+    /// After <see cref="Find"/>, by how much, out of 255, the threshold against the darkest tiles next to one rises at most
+    /// within the given part of the picture.
+    /// </summary>
+    public int Rise((int Left, int Top, int Right, int Bottom) around)
+    {
+        var (firstColumn, firstRow, lastColumn, lastRow) = Tiles(around);
+        var risen = 0;
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+            risen = Math.Max(risen, NearThreshold(column, row) - thresholds[row * columns + column]);
+        return risen;
+    }
+
+    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) Tiles(
+        (int Left, int Top, int Right, int Bottom) around
+    ) =>
+        (
+            Math.Max(0, around.Left / Tile),
+            Math.Max(0, around.Top / Tile),
+            Math.Min(columns - 1, (around.Right - 1) / Tile),
+            Math.Min(rows - 1, (around.Bottom - 1) / Tile)
+        );
+
+    private int NearThreshold(int column, int row)
+    {
+        var least = int.MaxValue;
+        for (var y = Math.Max(0, row - 1); y <= Math.Min(rows - 1, row + 1); y++)
+        for (var x = Math.Max(0, column - 1); x <= Math.Min(columns - 1, column + 1); x++)
+            least = Math.Min(least, brightness[y * columns + x]);
+        return Threshold(least, lightest[row * columns + column]);
+    }
+
+    /// <summary>Of those wholly within the bounds, and whose box holds the given point if there is one.</summary>
+    private List<Quad> Shapes(
+        (int Left, int Top, int Right, int Bottom) bounds,
+        float leastSize,
+        List<Quad> found,
+        Vector2? through = null
+    )
+    {
         var all = runs.AsSpan(0, runCount);
         var up = parents.AsSpan(0, runCount);
         var shapes = wanted.AsSpan(0, runCount);
         for (var i = 0; i < shapes.Length; i++)
-            shapes[i] = up[i] == i && Wanted(all[i].Y, boxes[i], image, leastSize);
+            shapes[i] = up[i] == i && Wanted(all[i].Y, boxes[i], bounds, leastSize, through);
 
         // Backwards, so that the first run of each shape that may hold a marker heads a chain of all its others.
-        quads.Clear();
+        found.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
             if (Root(up, i) is var root && root != i)
             {
@@ -70,9 +162,9 @@ internal sealed class DarkShapes
             else if (shapes[i])
             {
                 Outline(all, i);
-                quads.Add(Corners());
+                found.Add(Corners());
             }
-        return quads;
+        return found;
     }
 
     private static int Root(Span<int> parents, int run)
@@ -82,11 +174,9 @@ internal sealed class DarkShapes
         return run;
     }
 
-    /// <returns>The number of tiles in a row.</returns>
-    private int MeasureLight(GreyImage image)
+    private void MeasureLight(GreyImage image)
     {
         var (width, height, values) = (image.Width, image.Height, image.Values);
-        var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
         if (brightness.Length != columns * rows)
             (brightness, thresholds, darkest, lightest) = (
                 new int[columns * rows],
@@ -119,17 +209,15 @@ internal sealed class DarkShapes
         // Halfway between the dark and the light around, as a shadow halves both, once the grain that widens them is
         // taken off; and nothing at all where the surroundings are too even to hold a marker. Heavy grain widens them
         // less than its own size, since each tile's light is the mean of four pixels.
-        var (widened, leastContrast) = (
-            Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)),
-            Math.Max(LeastContrast, grain)
-        );
+        this.grain = (Math.Min(grain, Math.Max(LeastWidening, grain * 3 / 5)), Math.Max(LeastContrast, grain));
         for (var tile = 0; tile < thresholds.Length; tile++)
-        {
-            var (least, most) = (darkest[tile] + widened, lightest[tile] - widened);
-            thresholds[tile] =
-                most - least < leastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
-        }
-        return columns;
+            thresholds[tile] = Threshold(darkest[tile], lightest[tile]);
+    }
+
+    private int Threshold(int darkest, int lightest)
+    {
+        var (least, most) = (darkest + grain.Widened, lightest - grain.Widened);
+        return most - least < grain.LeastContrast ? 0 : (int)MathF.Sqrt((least + Black) * (most + Black)) - Black;
     }
 
     /// <summary>The least and the most of each tile and those up to <see cref="Reach"/> either side in its row.</summary>
@@ -213,41 +301,48 @@ internal sealed class DarkShapes
         return value;
     }
 
-    private void CollectRuns(GreyImage image, int columns)
+    /// <summary>Within bounds that begin on a tile's corner, with a threshold for each of their tiles.</summary>
+    private void CollectRuns(
+        GreyImage image,
+        int[] tileThresholds,
+        int columns,
+        (int Left, int Top, int Right, int Bottom) bounds
+    )
     {
         runCount = 0;
-        var (above, width) = (0, image.Width);
-        if (limits.Length != width)
-            limits = new byte[width];
-        for (var y = 0; y < image.Height; y++)
+        var (above, width) = (0, bounds.Right - bounds.Left);
+        if (limits.Length != image.Width)
+            limits = new byte[image.Width];
+        var limit = limits.AsSpan(0, width);
+        for (var y = bounds.Top; y < bounds.Bottom; y++)
         {
             // Each pixel's threshold, spelt out once for every row of tiles.
-            if (y % Tile == 0)
+            if ((y - bounds.Top) % Tile == 0)
                 for (var column = 0; column < columns; column++)
-                    limits
-                        .AsSpan(column * Tile, Math.Min(Tile, width - column * Tile))
-                        .Fill((byte)thresholds[y / Tile * columns + column]);
-            var row = image.Values.AsSpan(y * width, width);
+                    limit
+                        .Slice(column * Tile, Math.Min(Tile, width - column * Tile))
+                        .Fill((byte)tileThresholds[(y - bounds.Top) / Tile * columns + column]);
+            var row = image.Values.AsSpan(y * image.Width + bounds.Left, width);
             var (first, start) = (runCount, None);
 
             // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
             for (var x = 0; x < width; x += Chunk)
             {
-                var dark = Dark(row, limits, x);
+                var dark = Dark(row, limit, x);
                 for (var bit = 0; (start == None ? dark : ~dark) >> bit is var rest && rest != 0; )
                 {
                     bit += BitOperations.TrailingZeroCount(rest);
                     if (start == None)
-                        start = x + bit;
+                        start = bounds.Left + x + bit;
                     else
                     {
-                        Add(y, start, x + bit);
+                        Add(y, start, bounds.Left + x + bit);
                         start = None;
                     }
                 }
             }
             if (start != None)
-                Add(y, start, width);
+                Add(y, start, bounds.Right);
             Join(above, first);
             above = first;
         }
@@ -326,16 +421,38 @@ internal sealed class DarkShapes
         }
     }
 
-    /// <summary>Whether a shape, given by its top and its box, is that large and wholly in the picture.</summary>
-    private static bool Wanted(int top, Box box, GreyImage image, float leastSize)
+    /// <summary>
+    /// Whether a shape, given by its top and its box, is that large, wholly within the bounds and about the given point if
+    /// there is one. The box of a shape about the point that reaches the bounds is kept in <see cref="Outgrown"/>.
+    /// </summary>
+    private bool Wanted(
+        int top,
+        Box box,
+        (int Left, int Top, int Right, int Bottom) bounds,
+        float leastSize,
+        Vector2? through
+    )
     {
+        if (
+            through is { } point
+            && (point.X < box.Left || point.X > box.Right || point.Y < top || point.Y > box.Bottom)
+        )
+            return false;
+        if (box.Left == bounds.Left || top == bounds.Top || box.Right == bounds.Right || box.Bottom == bounds.Bottom)
+        {
+            if (through is not null)
+                Outgrown = Outgrown is var (left, up, right, bottom)
+                    ? (
+                        Math.Min(left, box.Left),
+                        Math.Min(up, top),
+                        Math.Max(right, box.Right),
+                        Math.Max(bottom, box.Bottom)
+                    )
+                    : (box.Left, top, box.Right, box.Bottom);
+            return false;
+        }
         var (width, height) = (box.Right - box.Left, box.Bottom - top);
-        return Math.Max(width, height) >= leastSize
-            && Math.Min(width, height) >= leastSize / 2
-            && box.Left != 0
-            && top != 0
-            && box.Right != image.Width
-            && box.Bottom != image.Height;
+        return Math.Max(width, height) >= leastSize && Math.Min(width, height) >= leastSize / 2;
     }
 
     private void Outline(Span<Run> all, int shape)
