@@ -322,13 +322,14 @@ internal sealed class DarkShapes
                     limit
                         .Slice(column * Tile, Math.Min(Tile, width - column * Tile))
                         .Fill((byte)tileThresholds[(y - bounds.Top) / Tile * columns + column]);
-            var row = image.Values.AsSpan(y * image.Width + bounds.Left, width);
+            // To the end of the picture, so that the last word of a narrow part is told at once too.
+            var row = image.Values.AsSpan(y * image.Width + bounds.Left);
             var (first, start) = (runCount, None);
 
             // A word at a time, with a bit for each dark pixel: most of a picture is light or dark for long stretches.
             for (var x = 0; x < width; x += Chunk)
             {
-                var dark = Dark(row, limit, x);
+                var dark = Dark(row, limits, x, width);
                 for (var bit = 0; (start == None ? dark : ~dark) >> bit is var rest && rest != 0; )
                 {
                     bit += BitOperations.TrailingZeroCount(rest);
@@ -348,32 +349,36 @@ internal sealed class DarkShapes
         }
     }
 
-    /// <summary>A bit for each of the <see cref="Chunk"/> pixels from the given one that is darker than its threshold.</summary>
-    private static uint Dark(ReadOnlySpan<byte> row, ReadOnlySpan<byte> limits, int x)
+    /// <summary>
+    /// A bit for each of the <see cref="Chunk"/> pixels from the given one, up to the width, that is darker than its
+    /// threshold.
+    /// </summary>
+    private static uint Dark(ReadOnlySpan<byte> row, ReadOnlySpan<byte> limits, int x, int width)
     {
         const int Half = Chunk / 2;
-        if (x + Chunk <= row.Length && limits.Length >= row.Length)
+        if (x + Chunk <= row.Length && x + Chunk <= limits.Length)
         {
             ref var pixels = ref MemoryMarshal.GetReference(row);
             ref var limit = ref MemoryMarshal.GetReference(limits);
-            if (Vector256.IsHardwareAccelerated)
-                return Vector256
+            var bits = Vector256.IsHardwareAccelerated
+                ? Vector256
                     .LessThan(Vector256.LoadUnsafe(ref pixels, (nuint)x), Vector256.LoadUnsafe(ref limit, (nuint)x))
-                    .ExtractMostSignificantBits();
-            return Vector128
+                    .ExtractMostSignificantBits()
+                : Vector128
                     .LessThan(Vector128.LoadUnsafe(ref pixels, (nuint)x), Vector128.LoadUnsafe(ref limit, (nuint)x))
                     .ExtractMostSignificantBits()
-                | Vector128
-                    .LessThan(
-                        Vector128.LoadUnsafe(ref pixels, (nuint)(x + Half)),
-                        Vector128.LoadUnsafe(ref limit, (nuint)(x + Half))
-                    )
-                    .ExtractMostSignificantBits() << Half;
+                    | Vector128
+                        .LessThan(
+                            Vector128.LoadUnsafe(ref pixels, (nuint)(x + Half)),
+                            Vector128.LoadUnsafe(ref limit, (nuint)(x + Half))
+                        )
+                        .ExtractMostSignificantBits() << Half;
+            return width - x >= Chunk ? bits : bits & ((1u << (width - x)) - 1);
         }
-        var bits = 0u;
-        for (var i = x; i < row.Length; i++)
-            bits |= row[i] < limits[i] ? 1u << (i - x) : 0;
-        return bits;
+        var told = 0u;
+        for (var i = x; i < Math.Min(width, x + Chunk); i++)
+            told |= row[i] < limits[i] ? 1u << (i - x) : 0;
+        return told;
     }
 
     private void Add(int y, int start, int end)

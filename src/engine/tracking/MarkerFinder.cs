@@ -43,10 +43,10 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     private const int MostGrowth = 2;
 
     /// <summary>
-    /// In pixels, of the box about the shape through a piece: a larger one is no small marker alone, and in grain it may
-    /// reach across the whole picture.
+    /// In pixels, of the box about the shape through a piece: a larger one is no small marker alone (one of 70 pixels fits
+    /// in 100 however it is turned), and each look about it would cost more.
     /// </summary>
-    private const int MostGrown = 2 * MostPiece;
+    private const int MostGrown = 100;
 
     /// <summary>Of a picture, counting each growth: more would slow a search in clutter.</summary>
     private const int MostLooks = 5;
