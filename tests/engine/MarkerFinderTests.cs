@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
 namespace Wimo.Tests;
 
 public class MarkerFinderTests
@@ -94,6 +97,55 @@ public class MarkerFinderTests
                 marker,
                 Assert.Single(finder.Find(image.Take(small.With(marker, out _, Trouble.Small)))).Marker
             );
+    }
+
+    /// <summary>
+    /// Small, dimly lit markers with something darker than their ink a few pixels beyond their margin, which pulls the
+    /// threshold about them below their thin, blurred borders.
+    /// </summary>
+    /// <remarks>Before the second look about broken pieces, three of the thirteen were named.</remarks>
+    [Fact]
+    public void SmallMarkersBesideDarkerThingsAreNamedThoughTheirBordersBreak()
+    {
+        var image = new GreyImage();
+        var named = 0;
+        foreach (var (index, marker) in Markers.Index())
+        {
+            var sightings = finder.Find(image.Take(SmallBesideDark(marker, pixels: 36 + index, turn: 7 + 29 * index)));
+            Assert.All(sightings, sighting => Assert.Equal(marker, sighting.Marker));
+            named += sightings.Count;
+        }
+        Assert.InRange(named, 9, Markers.Count);
+    }
+
+    private static Texture SmallBesideDark(Marker marker, float pixels, float turn)
+    {
+        const int Width = 320;
+        const int Height = 240;
+        var sprite = ArtLibrary.Shipped.Find($"scan/tags/{marker.Name}")!;
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var blur = SKImageFilter.CreateBlur(1.6f, 1.6f, SKShaderTileMode.Clamp);
+            using var blurred = new SKPaint { ImageFilter = blur };
+            using var black = new SKPaint { Color = SKColors.Black };
+            canvas.Clear(new SKColor(150, 150, 150));
+            canvas.SaveLayer(blurred);
+            canvas.DrawRect(Width / 2f, 0, Width / 2f, Height, black);
+            canvas.Translate(Width / 2f - pixels / 4, Height / 2f);
+            canvas.RotateDegrees(turn);
+            canvas.Scale(pixels / 210);
+            canvas.Translate(-sprite.Size.X / 2, -sprite.Size.Y / 2);
+            sprite.Paint(canvas);
+            canvas.Restore();
+        }
+        var picture = new Texture(Width, Height);
+        var drawn = MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan());
+        for (var i = 0; i < drawn.Length; i++)
+            picture.Pixels[i] = new Pixel(Dim(drawn[i].R), Dim(drawn[i].G), Dim(drawn[i].B));
+        return picture;
+
+        static byte Dim(byte value) => (byte)(value * 0.55f);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Wimo.Engine;
 
@@ -17,6 +19,8 @@ public sealed class GreyImage
 
         // Four lanes' worth of pixels at once, each narrowed to a byte of grey.
         var colours = MemoryMarshal.Cast<Pixel, uint>(pixels.AsSpan());
+        if (Avx2.IsSupported)
+            return TakeMultiplying(colours, pixels);
         var (lanes, first) = (Vector<uint>.Count, 0);
         for (var bytes = MemoryMarshal.Cast<byte, Vector<byte>>(values.AsSpan()); first < bytes.Length; first++)
         {
@@ -35,6 +39,45 @@ public sealed class GreyImage
             var mask = new Vector<uint>(0xFF);
             return ((colour & mask) + ((colour >> 7) & (mask << 1)) + ((colour >> 16) & mask)) >> 2;
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Take"/>, where the processor multiplies bytes and adds neighbours in one step: red + 2 green and blue
+    /// + 0 alpha, then their sum.
+    /// </summary>
+    private GreyImage TakeMultiplying(ReadOnlySpan<uint> colours, Pixel[] pixels)
+    {
+        var weights = Vector256.Create(0x00_01_02_01).AsSByte();
+        var order = Vector256.Create(0, 4, 1, 5, 2, 6, 3, 7);
+        ref var from = ref MemoryMarshal.GetReference(colours);
+        ref var to = ref MemoryMarshal.GetArrayDataReference(Values);
+        var first = 0;
+        for (; first + 4 * Vector256<uint>.Count <= colours.Length; first += 4 * Vector256<uint>.Count)
+        {
+            var halves = (
+                Avx2.PackSignedSaturate(Grey(ref from, first), Grey(ref from, first + Vector256<uint>.Count)),
+                Avx2.PackSignedSaturate(
+                    Grey(ref from, first + 2 * Vector256<uint>.Count),
+                    Grey(ref from, first + 3 * Vector256<uint>.Count)
+                )
+            );
+            // Packing works within each half of the register, which leaves the four groups of pixels interleaved.
+            Avx2.PermuteVar8x32(Avx2.PackUnsignedSaturate(halves.Item1, halves.Item2).AsInt32(), order)
+                .AsByte()
+                .StoreUnsafe(ref to, (nuint)first);
+        }
+        for (var i = first; i < pixels.Length; i++)
+            Values[i] = (byte)((pixels[i].R + 2 * pixels[i].G + pixels[i].B) >> 2);
+        return this;
+
+        Vector256<int> Grey(ref uint colours, int at) =>
+            Avx2.ShiftRightLogical(
+                Avx2.MultiplyAddAdjacent(
+                    Avx2.MultiplyAddAdjacent(Vector256.LoadUnsafe(ref colours, (nuint)at).AsByte(), weights),
+                    Vector256<short>.One
+                ),
+                2
+            );
     }
 
     /// <summary>Blended from the four nearest pixels; beyond the edge, the edge's.</summary>

@@ -30,7 +30,30 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     /// <summary>Where each cell is sampled, as shares of its side: its middle, clear of its neighbours' blur.</summary>
     private static readonly float[] Samples = [0.28f, 0.43f, 0.57f, 0.72f];
 
+    /// <summary>In pixels, of a shape's longer side: a larger one that is no marker is no piece of a small one.</summary>
+    private const int MostPiece = 60;
+
+    /// <summary>Out of 255: by how much the threshold about a piece must rise, looked at again, to be worth the look.</summary>
+    private const int LeastThresholdRise = 12;
+
+    /// <summary>In pixels, about a piece: where a look starts.</summary>
+    private const int Close = 8;
+
+    /// <summary>How often a look may grow to hold the shape through a piece.</summary>
+    private const int MostGrowth = 2;
+
+    /// <summary>
+    /// In pixels, of the box about the shape through a piece: a larger one is no small marker alone (one of 70 pixels fits
+    /// in 100 however it is turned), and each look about it would cost more.
+    /// </summary>
+    private const int MostGrown = 100;
+
+    /// <summary>Of a picture, counting each growth: more would slow a search in clutter.</summary>
+    private const int MostLooks = 5;
+
     private readonly DarkShapes shapes = new();
+    private readonly List<(int Left, int Top, int Right, int Bottom)> pieces = [];
+    private readonly List<(int Left, int Top, int Right, int Bottom)> looked = [];
     private readonly Dictionary<uint, Marker> byCode = dataset
         .Markers.DistinctBy(marker => marker.Code)
         .ToDictionary(marker => marker.Code);
@@ -38,11 +61,73 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     public List<Sighting> Find(GreyImage image)
     {
         var found = new List<Sighting>();
-        foreach (var rough in shapes.Find(image, MathF.Max(2 * Cells, LeastPixels)))
+        var leastSize = MathF.Max(2 * Cells, LeastPixels);
+        pieces.Clear();
+        foreach (var rough in shapes.Find(image, leastSize))
             if (Sharpened(image, rough) is { } quad && Read(image, quad) is { } sighting)
                 found.Add(sighting);
+            else if (
+                !shapes.Grainy
+                && Box(rough) is var box
+                && Math.Max(box.Right - box.Left, box.Bottom - box.Top) < MostPiece
+                && shapes.Rise(box) >= LeastThresholdRise
+            )
+                pieces.Add(box);
+
+        // A small shape that is no marker may be a piece of one whose border broke where something darker lay near: look
+        // about it once more, unless it lies within a marker found or a place already looked at. First close about it,
+        // which is all that most shapes need, and only where the shape through it reaches further, about that shape.
+        // Not in coarse grain, where the darkest tiles next to a shape are darkened by the grain itself, and a look costs most.
+        looked.Clear();
+        var looks = 0;
+        foreach (var piece in pieces)
+        {
+            var middle = new Vector2(piece.Left + piece.Right, piece.Top + piece.Bottom) / 2;
+            if (
+                looks >= MostLooks
+                || looked.Exists(place => Within(place, middle))
+                || found.Exists(sighting => Within(Box(sighting.Corners), middle))
+            )
+                continue;
+            var around = (piece.Left - Close, piece.Top - Close, piece.Right + Close, piece.Bottom + Close);
+            var near = shapes.FindNear(image, around, middle, leastSize);
+            looks++;
+            var reach = Math.Max(Close, Math.Max(piece.Right - piece.Left, piece.Bottom - piece.Top) / 2);
+            for (
+                var grown = 0;
+                grown < MostGrowth
+                    && shapes.Outgrown is var (left, top, right, bottom)
+                    && right - left <= MostGrown
+                    && bottom - top <= MostGrown;
+                grown++
+            )
+            {
+                around = (left - reach, top - reach, right + reach, bottom + reach);
+                near = shapes.FindNear(image, around, middle, leastSize);
+                looks++;
+            }
+            looked.Add(around);
+            foreach (var rough in near)
+                if (
+                    Sharpened(image, rough) is { } quad
+                    && Read(image, quad) is { } sighting
+                    && !found.Exists(other => Within(Box(other.Corners), (quad.A + quad.C) / 2))
+                )
+                    found.Add(sighting);
+        }
         return found;
+
+        static bool Within((int Left, int Top, int Right, int Bottom) box, Vector2 point) =>
+            point.X >= box.Left && point.X <= box.Right && point.Y >= box.Top && point.Y <= box.Bottom;
     }
+
+    private static (int Left, int Top, int Right, int Bottom) Box(Quad quad) =>
+        (
+            (int)MathF.Min(MathF.Min(quad.A.X, quad.B.X), MathF.Min(quad.C.X, quad.D.X)),
+            (int)MathF.Min(MathF.Min(quad.A.Y, quad.B.Y), MathF.Min(quad.C.Y, quad.D.Y)),
+            (int)MathF.Ceiling(MathF.Max(MathF.Max(quad.A.X, quad.B.X), MathF.Max(quad.C.X, quad.D.X))),
+            (int)MathF.Ceiling(MathF.Max(MathF.Max(quad.A.Y, quad.B.Y), MathF.Max(quad.C.Y, quad.D.Y)))
+        );
 
     /// <summary>The corners to a fraction of a pixel, from the sides' edges; null unless it has four straight ones.</summary>
     private static Quad? Sharpened(GreyImage image, Quad rough)
