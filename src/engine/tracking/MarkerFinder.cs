@@ -53,9 +53,9 @@ public sealed class MarkerFinder(MarkerDataset dataset)
 
     /// <summary>
     /// Of a picture, the pixels that its looks may take in all, counting each growth: in dense clutter a look costs as
-    /// much a pixel as the first search, and the looks that find a marker take in well under this.
+    /// much a pixel as the first search, and nearly every look that finds a marker takes in less.
     /// </summary>
-    private const int MostLookPixels = 40_000;
+    private const int MostLookPixels = 30_000;
 
     private readonly DarkShapes shapes = new();
     private readonly List<(int Left, int Top, int Right, int Bottom)> pieces = [];
