@@ -51,6 +51,12 @@ public sealed class MarkerFinder(MarkerDataset dataset)
     /// <summary>Of a picture, counting each growth: more would slow a search in clutter.</summary>
     private const int MostLooks = 5;
 
+    /// <summary>
+    /// Of a picture, the pixels that its looks may take in all, counting each growth: in dense clutter a look costs as
+    /// much a pixel as the first search, and nearly every look that finds a marker takes in less.
+    /// </summary>
+    private const int MostLookPixels = 30_000;
+
     private readonly DarkShapes shapes = new();
     private readonly List<(int Left, int Top, int Right, int Bottom)> pieces = [];
     private readonly List<(int Left, int Top, int Right, int Bottom)> looked = [];
@@ -78,33 +84,38 @@ public sealed class MarkerFinder(MarkerDataset dataset)
         // about it once more, unless it lies within a marker found or a place already looked at. First close about it,
         // which is all that most shapes need, and only where the shape through it reaches further, about that shape.
         // Not in coarse grain, where the darkest tiles next to a shape are darkened by the grain itself, and a look costs most.
+        // A look or a growth that would take the picture's looks past their pixels is left out, so that a picture thick
+        // with small shapes costs little more than one with a few.
         looked.Clear();
-        var looks = 0;
+        var (looks, read) = (0, 0);
         foreach (var piece in pieces)
         {
             var middle = new Vector2(piece.Left + piece.Right, piece.Top + piece.Bottom) / 2;
+            var around = (piece.Left - Close, piece.Top - Close, piece.Right + Close, piece.Bottom + Close);
             if (
                 looks >= MostLooks
+                || read + Pixels(image, around) > MostLookPixels
                 || looked.Exists(place => Within(place, middle))
                 || found.Exists(sighting => Within(Box(sighting.Corners), middle))
             )
                 continue;
-            var around = (piece.Left - Close, piece.Top - Close, piece.Right + Close, piece.Bottom + Close);
             var near = shapes.FindNear(image, around, middle, leastSize);
-            looks++;
+            (looks, read) = (looks + 1, read + Pixels(image, around));
             var reach = Math.Max(Close, Math.Max(piece.Right - piece.Left, piece.Bottom - piece.Top) / 2);
             for (
                 var grown = 0;
                 grown < MostGrowth
                     && shapes.Outgrown is var (left, top, right, bottom)
                     && right - left <= MostGrown
-                    && bottom - top <= MostGrown;
+                    && bottom - top <= MostGrown
+                    && (left - reach, top - reach, right + reach, bottom + reach) is var wider
+                    && read + Pixels(image, wider) <= MostLookPixels;
                 grown++
             )
             {
-                around = (left - reach, top - reach, right + reach, bottom + reach);
+                around = wider;
                 near = shapes.FindNear(image, around, middle, leastSize);
-                looks++;
+                (looks, read) = (looks + 1, read + Pixels(image, around));
             }
             looked.Add(around);
             foreach (var rough in near)
@@ -119,6 +130,10 @@ public sealed class MarkerFinder(MarkerDataset dataset)
 
         static bool Within((int Left, int Top, int Right, int Bottom) box, Vector2 point) =>
             point.X >= box.Left && point.X <= box.Right && point.Y >= box.Top && point.Y <= box.Bottom;
+
+        static int Pixels(GreyImage image, (int Left, int Top, int Right, int Bottom) box) =>
+            Math.Max(0, Math.Min(image.Width, box.Right) - Math.Max(0, box.Left))
+            * Math.Max(0, Math.Min(image.Height, box.Bottom) - Math.Max(0, box.Top));
     }
 
     private static (int Left, int Top, int Right, int Bottom) Box(Quad quad) =>
