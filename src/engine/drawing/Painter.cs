@@ -59,7 +59,7 @@ public sealed class Painter : IDisposable
             return;
         // Images have y down.
         Canvas.SetMatrix(matrix.PreConcat(SKMatrix.CreateScale(1, -1)));
-        Canvas.DrawImage(image, new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y), Smooth, imagePaint);
+        Canvas.DrawImage(image, Flipped(rect), Smooth, imagePaint);
         Canvas.SetMatrix(matrix);
     }
 
@@ -75,16 +75,7 @@ public sealed class Painter : IDisposable
         if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
             return;
         Canvas.SetMatrix(matrix.PreConcat(SKMatrix.CreateScale(1, -1)));
-        outline.Draw(
-            Canvas,
-            sprite,
-            new SKRect(whole.X, -whole.Max.Y, whole.Max.X, -whole.Y),
-            image,
-            new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y),
-            Rasterised(sprite, whole)!.Scale,
-            imagePaint,
-            outlined
-        );
+        Outlined(outline, sprite, whole, image, Flipped(rect));
         Canvas.SetMatrix(matrix);
     }
 
@@ -121,20 +112,11 @@ public sealed class Painter : IDisposable
                 MathF.Round(corner.Y) + rect.Max.Y * image.Height / rect.Height
             )
         );
-        var shown = new SKRect(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
+        var shown = Flipped(rect);
         if (Canvas.Context == null)
             Canvas.DrawImage(image, shown, Smooth, imagePaint);
         else
-            outline.Draw(
-                Canvas,
-                sprite,
-                new SKRect(whole.X, -whole.Max.Y, whole.Max.X, -whole.Y),
-                image,
-                shown,
-                Rasterised(sprite, whole)!.Scale,
-                imagePaint,
-                outlined
-            );
+            Outlined(outline, sprite, whole, image, shown);
         Canvas.SetMatrix(matrix);
         return true;
 
@@ -363,6 +345,22 @@ public sealed class Painter : IDisposable
                 uploads.RemoveAt(i);
             }
     }
+
+    /// <summary>A sprite's picture filled only within its outline, drawn under a matrix with y down.</summary>
+    private void Outlined(SpriteOutline outline, Sprite sprite, Rect whole, SKImage image, SKRect shown) =>
+        outline.Draw(
+            Canvas,
+            sprite,
+            Flipped(whole),
+            image,
+            shown,
+            Rasterised(sprite, whole)!.Scale,
+            imagePaint,
+            outlined
+        );
+
+    /// <summary>A rectangle in design units, y up, as images have it, y down.</summary>
+    private static SKRect Flipped(Rect rect) => new(rect.X, -rect.Max.Y, rect.Max.X, -rect.Y);
 
     private bool Tint(Color tint)
     {
