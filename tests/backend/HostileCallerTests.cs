@@ -56,7 +56,6 @@ public sealed class HostileCallerTests : IDisposable
             IdleTime = TimeSpan.FromSeconds(1),
         };
         var address = Start(limits);
-        var clock = Stopwatch.StartNew();
         var callers = new List<Socket>();
         try
         {
@@ -68,6 +67,8 @@ public sealed class HostileCallerTests : IDisposable
                 if (i % 10 != 0)
                     await caller.SendAsync(Encoding.ASCII.GetBytes($"GET /v1/info HTTP/1.1\r\nHost: {address}\r\nX-"));
             }
+            // Counted from the last caller on: opening 2,000 of them is the callers' time, not the server's.
+            var clock = Stopwatch.StartNew();
             using var timeout = new CancellationTokenSource(Patience);
             var hungUp = await Task.WhenAll(callers.Select(caller => HangsUp(caller, timeout.Token)));
             Assert.All(hungUp, Assert.True);
