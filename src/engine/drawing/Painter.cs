@@ -146,8 +146,26 @@ public sealed class Painter : IDisposable
     public void Circle(Vector2 center, float radius, Color color, float strokeWidth = 0) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Shape(color, strokeWidth));
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+    /// <summary>
+    /// A line with round ends, filled as the rounded rectangle it is, turned along the line: a GPU fills that from its
+    /// shape directly, where an antialiased stroke at a slant costs it many times more.
+    /// </summary>
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        if (!(width > 0))
+        {
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+            return;
+        }
+        var (along, half) = (to - from, width / 2);
+        var length = along.Length();
+        Canvas.Save();
+        Canvas.Translate(from.X, from.Y);
+        if (length > 0)
+            Canvas.RotateRadians(MathF.Atan2(along.Y, along.X));
+        Canvas.DrawRoundRect(-half, -half, length + width, width, half, half, Shape(color, 0));
+        Canvas.Restore();
+    }
 
     public void Polygon(ReadOnlySpan<Vector2> corners, Color color, float strokeWidth = 0, bool closed = true)
     {
