@@ -212,6 +212,31 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, apart);
     }
 
+    [Fact]
+    public void Fine_lines_are_painted_off_the_frame_and_drawn_on_pixels_once_they_are()
+    {
+        var area = new Rect(0, 0, 100, 100);
+        var (now, next) = (Cracks("now"), Cracks("next"));
+        var outline = new SpriteOutline(_ => [new(-50, -50), new(50, -50), new(50, 50), new(-50, 50)], isConvex: true);
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+        using var painter = new Painter { Canvas = surface.Canvas, DisplayScale = 2 };
+        painter.Begin(SKMatrix.CreateScaleTranslation(2, -2, 0, 200), 1);
+
+        // The frame that first asks for it draws it some other way.
+        Assert.False(painter.SpriteOnPixels(now, area, Color.White, outline));
+        painter.Prepare(next, area);
+        Assert.True(SpinWait.SpinUntil(() => !painter.Rasters.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.True(painter.SpriteOnPixels(now, area, Color.White, outline));
+        Assert.True(painter.SpriteOnPixels(next, area, Color.White, outline));
+
+        using var drawn = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(drawn);
+        Assert.Equal(SKColors.White, pixels.GetPixel(100, 100));
+        Assert.Equal(0, pixels.GetPixel(20, 20).Alpha);
+
+        LineSprite Cracks(string name) => new(name, area, [(new(10, 10), new(90, 90))], (Color.White, 6));
+    }
+
     private sealed class CountedDraws : Graphic
     {
         public int Draws { get; private set; }
