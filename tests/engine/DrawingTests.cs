@@ -162,6 +162,81 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal((Blue, 1), (whole[270, 480], under.Draws));
     }
 
+    [Theory]
+    [InlineData(10, 10, 80, 55, 11)]
+    [InlineData(50, 5, 50, 90, 4.5f)]
+    [InlineData(90, 70, 12, 30, 7)]
+    [InlineData(40, 40, 40, 40, 9)]
+    public void A_line_covers_what_a_stroke_with_round_ends_covers(float x0, float y0, float x1, float y1, float width)
+    {
+        // Y up and twice as large, as a graphic draws.
+        var toPixels = SKMatrix.CreateScaleTranslation(2, -2, 0, 200);
+        using var drawn = SKSurface.Create(new SKImageInfo(200, 200));
+        using var stroked = SKSurface.Create(new SKImageInfo(200, 200));
+        using (var painter = new Painter { Canvas = drawn.Canvas, DisplayScale = 2 })
+        {
+            painter.Begin(toPixels, 1);
+            painter.Line(new(x0, y0), new(x1, y1), new Color(1, 0, 0), width);
+        }
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeWidth = width,
+            Color = SKColors.Red,
+        };
+        stroked.Canvas.SetMatrix(toPixels);
+        using (var path = new SKPathBuilder())
+        {
+            path.MoveTo(x0, y0);
+            path.LineTo(x1, y1);
+            using var line = path.Detach();
+            stroked.Canvas.DrawPath(line, paint);
+        }
+
+        using var mine = drawn.Snapshot();
+        using var theirs = stroked.Snapshot();
+        using var a = SKBitmap.FromImage(mine);
+        using var b = SKBitmap.FromImage(theirs);
+        var (covered, apart) = (0, 0);
+        for (var y = 0; y < 200; y++)
+        for (var x = 0; x < 200; x++)
+        {
+            var (one, other) = (a.GetPixel(x, y).Alpha, b.GetPixel(x, y).Alpha);
+            covered += other == 255 ? 1 : 0;
+            // Edges are smoothed a little differently; a whole pixel apart is a different shape.
+            apart += Math.Abs(one - other) > 96 ? 1 : 0;
+        }
+        Assert.True(covered > width * width, $"{covered} pixels covered");
+        Assert.Equal(0, apart);
+    }
+
+    [Fact]
+    public void Fine_lines_are_painted_off_the_frame_and_drawn_on_pixels_once_they_are()
+    {
+        var area = new Rect(0, 0, 100, 100);
+        var (now, next) = (Cracks("now"), Cracks("next"));
+        var outline = new SpriteOutline(_ => [new(-50, -50), new(50, -50), new(50, 50), new(-50, 50)], isConvex: true);
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+        using var painter = new Painter { Canvas = surface.Canvas, DisplayScale = 2 };
+        painter.Begin(SKMatrix.CreateScaleTranslation(2, -2, 0, 200), 1);
+
+        // The frame that first asks for it draws it some other way.
+        Assert.False(painter.SpriteOnPixels(now, area, Color.White, outline));
+        painter.Prepare(next, area);
+        Assert.True(SpinWait.SpinUntil(() => !painter.Rasters.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.True(painter.SpriteOnPixels(now, area, Color.White, outline));
+        Assert.True(painter.SpriteOnPixels(next, area, Color.White, outline));
+
+        using var drawn = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(drawn);
+        Assert.Equal(SKColors.White, pixels.GetPixel(100, 100));
+        Assert.Equal(0, pixels.GetPixel(20, 20).Alpha);
+
+        LineSprite Cracks(string name) => new(name, area, [(new(10, 10), new(90, 90))], (Color.White, 6));
+    }
+
     private sealed class CountedDraws : Graphic
     {
         public int Draws { get; private set; }

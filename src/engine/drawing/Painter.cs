@@ -83,11 +83,15 @@ public sealed class Painter : IDisposable
     /// The same, with each pixel of the raster on one of the canvas, for fine lines that smooth sampling between pixels
     /// would blur. It moves the sprite by less than a pixel.
     /// </summary>
-    /// <returns>False, having drawn nothing, where the sprite is turned or not shown at the size it was rasterised.</returns>
+    /// <returns>
+    /// False, having drawn nothing, where the sprite is turned or not shown at the size it was rasterised, or where its
+    /// raster is still being painted on another thread: the first time it is asked for, it is painted there.
+    /// </returns>
     public bool SpriteOnPixels(Sprite sprite, Rect rect, Color tint, SpriteOutline outline)
     {
         var whole = rect;
-        if (Picture(sprite, ref rect) is not { } image || !Tint(tint))
+        Canvas.SetMatrix(matrix);
+        if (!IsShown(rect) || !Tint(tint))
             return true;
         var flipped = matrix.PreConcat(SKMatrix.CreateScale(1, -1));
         var (across, down) = (flipped.ScaleX, flipped.ScaleY);
@@ -97,9 +101,21 @@ public sealed class Painter : IDisposable
             || flipped.Persp0 != 0
             || flipped.Persp1 != 0
             || !(across > 0 && down > 0)
-            || !IsAbout(rect.Width * across, image.Width)
-            || !IsAbout(rect.Height * down, image.Height)
         )
+            return false;
+        SKImage? image;
+        if (sprite is Texture texture)
+            image = Shown(texture);
+        else if (Ahead(sprite, rect) is not { } raster)
+            return false;
+        else
+        {
+            var part = raster.Part;
+            rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
+            if ((image = Rasters.ImageFor(raster, Canvas)) == null)
+                return true;
+        }
+        if (!IsAbout(rect.Width * across, image.Width) || !IsAbout(rect.Height * down, image.Height))
             return false;
         // The rectangle's corner on the nearest pixel, and each of the image's pixels on one of the canvas. The same
         // rectangle each time keeps the outline's shader and triangles while the sprite moves or swells a little.
@@ -121,6 +137,17 @@ public sealed class Painter : IDisposable
         return true;
 
         static bool IsAbout(float pixels, int raster) => MathF.Abs(pixels - raster) <= 1 + raster * 0.01f;
+    }
+
+    /// <summary>
+    /// Has the raster of a sprite that may be painted on another thread painted there, for a later frame that shows it
+    /// as it would be shown now. Nothing is drawn.
+    /// </summary>
+    public void Prepare(Sprite sprite, Rect rect)
+    {
+        Canvas.SetMatrix(matrix);
+        if (sprite.PaintsAnywhere && IsShown(rect))
+            Rasterised(sprite, rect, early: true);
     }
 
     /// <summary>A sprite at its own size times <paramref name="scale"/>, centred on a point and turned.</summary>
@@ -146,8 +173,26 @@ public sealed class Painter : IDisposable
     public void Circle(Vector2 center, float radius, Color color, float strokeWidth = 0) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Shape(color, strokeWidth));
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+    /// <summary>
+    /// A line with round ends, filled as the rounded rectangle it is, turned along the line: a GPU fills that from its
+    /// shape directly, where an antialiased stroke at a slant costs it many times more.
+    /// </summary>
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        if (!(width > 0))
+        {
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+            return;
+        }
+        var (along, half) = (to - from, width / 2);
+        var length = along.Length();
+        Canvas.Save();
+        Canvas.Translate(from.X, from.Y);
+        if (length > 0)
+            Canvas.RotateRadians(MathF.Atan2(along.Y, along.X));
+        Canvas.DrawRoundRect(-half, -half, length + width, width, half, half, Shape(color, 0));
+        Canvas.Restore();
+    }
 
     public void Polygon(ReadOnlySpan<Vector2> corners, Color color, float strokeWidth = 0, bool closed = true)
     {
@@ -277,20 +322,31 @@ public sealed class Painter : IDisposable
             SKMatrix.CreateScaleTranslation(over.Width / image.Width, -over.Height / image.Height, over.X, over.Max.Y)
         );
 
-    private Raster? Rasterised(Sprite sprite, Rect rect)
+    /// <summary>Whether anything of a rectangle would show on the canvas, as the canvas stands now.</summary>
+    private bool IsShown(Rect rect) =>
+        rect.Width > 0
+        && rect.Height > 0
+        && shownScale > 0
+        && float.IsFinite(shownScale)
+        && !Canvas.QuickReject(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
+
+    private Raster? Rasterised(Sprite sprite, Rect rect, bool early = false)
     {
         var stretch = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        return Rasters.Get(sprite, shownScale * stretch, DisplayScale * stretch, IsEarly);
+        return Rasters.Get(sprite, shownScale * stretch, DisplayScale * stretch, early || IsEarly);
     }
+
+    /// <summary>
+    /// The raster to draw now; for a sprite that may be painted on another thread, null until it has been painted there.
+    /// </summary>
+    private Raster? Ahead(Sprite sprite, Rect rect) =>
+        !sprite.PaintsAnywhere || Rasterised(sprite, rect, early: true) != null ? Rasterised(sprite, rect) : null;
 
     /// <summary>The image to draw, with the rectangle narrowed to it; null when nothing of it would show.</summary>
     private SKImage? Picture(Sprite sprite, ref Rect rect)
     {
         Canvas.SetMatrix(matrix);
-        if (
-            !(rect.Width > 0 && rect.Height > 0 && shownScale > 0 && float.IsFinite(shownScale))
-            || Canvas.QuickReject(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height))
-        )
+        if (!IsShown(rect))
             return null;
         if (sprite is Texture texture)
             return Shown(texture);

@@ -35,8 +35,9 @@ public sealed class IceShards : Component
 
     public void ChangeShardMaterial(int index)
     {
+        var next = index + 1 < shardMaterials.Length ? shardMaterials[index + 1] : null;
         foreach (var shard in shardList)
-            shard.MeshRenderer.Material = shardMaterials[index];
+            (shard.MeshRenderer.Material, shard.MeshRenderer.NextMaterial) = (shardMaterials[index], next);
     }
 
     public void DropShard()

@@ -25,16 +25,22 @@ public sealed class ShardRenderer(
 
     public ShardMaterial? Material { get; set; }
 
+    /// <summary>The stage that the next blow brings, whose cracks are painted ahead, off the frame.</summary>
+    public ShardMaterial? NextMaterial { get; set; }
+
     /// <summary>The piece's picture, and the outline that a GPU fills of it.</summary>
     internal (Sprite Picture, SpriteOutline Outline) Piece => (piece, pieceOutline);
 
     protected override void Draw(Painter painter, Rect rect)
     {
         painter.Sprite(piece, new Rect(piece.Bounds.Min - middle, piece.Size), Color, pieceOutline);
+        if (NextMaterial is { } next && Cracks(next) is var (coming, _))
+            painter.Prepare(coming, new Rect(coming.Area.Min - middle, coming.Area.Size));
         if (Material is not { } material)
             return;
         // Under a fade each stroke shows the piece through it, as a picture of all of them would not; and a shard that
-        // turns as it falls, or swells with a blow, would blur the picture's fine lines.
+        // turns as it falls, or swells with a blow, would blur the picture's fine lines. Until the picture has been
+        // painted, off the frame, the cracks are stroked too.
         if (Cracks(material) is not var (picture, outline))
             return;
         if (
