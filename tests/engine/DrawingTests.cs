@@ -14,6 +14,7 @@ public sealed class DrawingTests : EngineTest
             "flags" => Sheet(
                 """
                 <symbol id="two" viewBox="0 0 100 100"><use href="shapes#tile"/><use href="shapes#tile" y="50" style="--paint:#00F"/></symbol>
+                <symbol id="tide" viewBox="0 0 100 240"><circle cx="50" cy="24" r="12" fill="#00F"/><rect y="24" width="100" height="216" fill="#00F"/></symbol>
                 <symbol id="endless" viewBox="0 0 1 1"><use href="#endless"/></symbol>
                 <symbol id="prying" viewBox="0 0 1 1"><use href="../secret#tile"/></symbol>
                 """
@@ -235,6 +236,32 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, pixels.GetPixel(20, 20).Alpha);
 
         LineSprite Cracks(string name) => new(name, area, [(new(10, 10), new(90, 90))], (Color.White, 6));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_picture_with_a_clear_top_hides_what_lies_under_it_while_its_top_is_off_the_screen(
+        bool fromTheBottom,
+        int drawsUnder
+    )
+    {
+        var end = fromTheBottom ? Anchor.Bottom : Anchor.Top;
+        // Taller than the screen by more than its clear tenth, as the tides that cover a change of screen are.
+        var under = new CountedDraws();
+        Load(
+            Kit.Surface("Screen", 0)
+                .With(
+                    Kit.Layer("Under").Having(under),
+                    Kit.Picture(Sheets.Find("flags/tide")!, 1080).PivotAt(end).At(end)
+                )
+        );
+
+        var picture = World.Renderer.Capture();
+
+        Assert.Equal(drawsUnder, under.Draws);
+        Assert.Equal(Blue, picture[270, 700]);
+        Assert.Equal(drawsUnder == 0, picture[10, 957] == Blue);
     }
 
     private sealed class CountedDraws : Graphic

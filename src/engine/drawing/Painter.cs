@@ -283,8 +283,16 @@ public sealed class Painter : IDisposable
         imagePaint.Shader = null;
     }
 
-    internal bool IsOpaque(Sprite sprite, Rect rect) =>
-        sprite is Texture texture ? IsOpaque(texture) : Rasterised(sprite, rect)!.IsOpaque;
+    /// <summary>What of a sprite drawn in a rectangle lets nothing through; empty when there is none.</summary>
+    internal Rect OpaquePart(Sprite sprite, Rect rect)
+    {
+        if (sprite is Texture texture)
+            return IsOpaque(texture) ? rect : default;
+        if (Rasterised(sprite, rect) is not { } raster)
+            return default;
+        var rows = raster.IsOpaque ? new Rect(0, 0, 1, 1) : raster.OpaqueRows;
+        return new Rect(rect.Min + rect.Size * new Vector2(rows.X, 1 - rows.Max.Y), rect.Size * rows.Size);
+    }
 
     /// <summary>
     /// Whether no pixel lets anything through: as promised, or as found once for each change of the pixels. A photo of

@@ -285,6 +285,8 @@ internal sealed class Raster
             return;
         IsOpaque = !pixels.ContainsAnyInRange(0u, 0xF8FFFFFFu);
         Part = new Rect(used.Left / size.X, used.Top / size.Y, used.Width / size.X, used.Height / size.Y);
+        if (!IsOpaque && used.Width == bitmap.Width)
+            OpaqueRows = WidestOpaqueBand(pixels, bitmap.Width, used, size);
         var info = new SKImageInfo(
             used.Width,
             used.Height,
@@ -305,6 +307,13 @@ internal sealed class Raster
 
     public float Scale { get; }
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// Of a picture that is not opaque all over, the widest band of whole rows that lets nothing through, as a share of
+    /// the sprite from its top left corner; empty when there is none. A tide with a clear crest can thus hide what lies
+    /// under it while the crest is off the screen.
+    /// </summary>
+    public Rect OpaqueRows { get; }
     public int Bytes { get; }
     public int LastUsed { get; set; }
 
@@ -335,6 +344,30 @@ internal sealed class Raster
             return image;
         image.Dispose();
         return Image = texture;
+    }
+
+    private static Rect WidestOpaqueBand(ReadOnlySpan<uint> pixels, int width, SKRectI used, Vector2 size)
+    {
+        var (best, longest, start) = (0, 0, -1);
+        for (var y = used.Top; y <= used.Bottom; y++)
+        {
+            // Alpha is the last of each pixel's four bytes: only a full one lets nothing through.
+            var opaque = y < used.Bottom && !pixels.Slice(y * width, width).ContainsAnyInRange(0u, 0xFEFFFFFFu);
+            if (opaque && start < 0)
+                start = y;
+            else if (!opaque && start >= 0)
+            {
+                if (y - start > longest)
+                    (best, longest) = (start, y - start);
+                start = -1;
+            }
+        }
+        // Smoothing may blend an end row of the band with the clear row beyond it, but not with the picture's edge.
+        var (top, bottom) = (
+            best == 0 ? best : best + 1,
+            best + longest == size.Y ? best + longest : best + longest - 1
+        );
+        return bottom > top ? new Rect(0, top / size.Y, 1, (bottom - top) / size.Y) : default;
     }
 
     /// <summary>With a clear pixel left around it, which keeps turned edges smooth.</summary>

@@ -255,15 +255,15 @@ public sealed class Renderer : IDisposable
             ref readonly var item = ref list.Items[i];
             if (item.Alpha < 1 || item.Clip != DrawList.NoClip || item.World.M12 != 0 || item.World.M21 != 0)
                 continue;
-            var rect = item.Rect;
-            if (
-                !Flat(SKMatrix.Identity, item.World)
-                    .MapRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height))
-                    .Contains(screen)
-            )
+            var (rect, place) = (item.Rect, Flat(SKMatrix.Identity, item.World));
+            if (!place.MapRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height)).Contains(screen))
                 continue;
             painter.Begin(Flat(painter.Screen, item.World), 1);
-            if (item.Graphic.IsOpaque(painter, rect))
+            var opaque = item.Graphic.OpaqueArea(painter, rect);
+            if (
+                opaque.Width > 0
+                && place.MapRect(SKRect.Create(opaque.X, opaque.Y, opaque.Width, opaque.Height)).Contains(screen)
+            )
                 return i;
         }
         return 0;

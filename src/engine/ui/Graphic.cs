@@ -23,6 +23,9 @@ public abstract class Graphic : Component
 
     /// <summary>Whether nothing shows through any of the rectangle, so that what lies behind need not be drawn.</summary>
     internal virtual bool IsOpaque(Painter painter, Rect rect) => false;
+
+    /// <summary>The part of the rectangle through which nothing shows; empty when there is none.</summary>
+    internal virtual Rect OpaqueArea(Painter painter, Rect rect) => IsOpaque(painter, rect) ? rect : default;
 }
 
 /// <summary>An unseen rectangle that takes pointers.</summary>

@@ -67,13 +67,15 @@ public sealed class Image : Graphic
             painter.Pop();
     }
 
-    internal override bool IsOpaque(Painter painter, Rect rect) =>
-        Sprite != null
-        && Alpha >= 1
-        && FillAmount >= 1
-        && AlphaMask == null
-        && Vector2.Distance(Fitted(Sprite, rect).Size, rect.Size) < 1
-        && painter.IsOpaque(Sprite, rect);
+    internal override Rect OpaqueArea(Painter painter, Rect rect)
+    {
+        if (Sprite == null || Alpha < 1 || FillAmount < 1 || AlphaMask != null)
+            return default;
+        var fitted = Fitted(Sprite, rect);
+        var opaque = painter.OpaquePart(Sprite, fitted);
+        // Repeated, or filled only within its outline, a picture covers its rectangle only when it is opaque all over.
+        return opaque == fitted || (TextureOffset == default && Outline == null) ? opaque : default;
+    }
 
     private void DrawRepeated(Painter painter, Sprite sprite, Rect rect)
     {
