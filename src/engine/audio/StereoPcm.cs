@@ -9,6 +9,7 @@ namespace Wimo.Engine;
 internal sealed unsafe class StereoPcm
 {
     private readonly short* data;
+    private readonly nuint blockBytes;
     private readonly bool mapped;
     private int holders = 1;
 
@@ -16,7 +17,17 @@ internal sealed unsafe class StereoPcm
     public StereoPcm(int frames)
     {
         Frames = frames;
-        data = (short*)NativeHeap.Zeroed((nuint)Bytes, out mapped);
+        blockBytes = (nuint)Bytes;
+        data = (short*)NativeHeap.Zeroed(blockBytes, out mapped);
+    }
+
+    /// <summary>Takes over a block from <see cref="NativeHeap.Zeroed"/>, at least <see cref="Bytes"/> long.</summary>
+    internal StereoPcm(int frames, void* block, nuint blockBytes, bool mapped)
+    {
+        Frames = frames;
+        data = (short*)block;
+        this.blockBytes = blockBytes;
+        this.mapped = mapped;
     }
 
     ~StereoPcm() => Free();
@@ -63,5 +74,5 @@ internal sealed unsafe class StereoPcm
         return (here + (next - here) * (float)(frame - index)) / short.MaxValue;
     }
 
-    private void Free() => NativeHeap.Free(data, (nuint)Bytes, mapped);
+    private void Free() => NativeHeap.Free(data, blockBytes, mapped);
 }

@@ -96,6 +96,20 @@ public static class NativeHeap
             NativeMemory.Free(block);
     }
 
+    /// <summary>
+    /// Gives back the pages of a block from <see cref="Zeroed"/> that lie wholly past its first
+    /// <paramref name="kept"/> bytes, where it has pages of its own; returns the size to free it with.
+    /// </summary>
+    internal static unsafe nuint Shorten(void* block, nuint bytes, nuint kept, bool mapped)
+    {
+        var page = (nuint)Environment.SystemPageSize;
+        var whole = (kept + page - 1) / page * page;
+        if (!mapped || whole >= bytes)
+            return bytes;
+        _ = munmap((nint)block + (nint)whole, bytes - whole);
+        return whole;
+    }
+
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint pad);
 

@@ -8,11 +8,14 @@ internal static class MemoryByKind
     private const double Megabyte = 1 << 20;
     private const double KilobytesPerMegabyte = 1024;
 
+    /// <summary>The address space that the C library reserves for each heap of a pool other than the main one.</summary>
+    private const ulong PoolHeap = 64 << 20;
+
     public static object Measure(World world, DesktopWindow window)
     {
         var gc = GC.GetGCMemoryInfo();
-        var heap = NativeHeap();
-        var (code, compiled) = Mapped();
+        var (code, compiled, heapResident) = Mapped();
+        var heap = NativeHeap(heapResident);
         return new
         {
             rss_mb = Status("VmRSS"),
@@ -25,6 +28,7 @@ internal static class MemoryByKind
             managed_committed_mb = Round(gc.TotalCommittedBytes),
             native_in_use_mb = heap?.InUse,
             native_kept_mb = heap?.Kept,
+            native_kept_resident_mb = heap?.KeptResident,
             mapped_code_mb = code,
             compiled_code_mb = compiled,
         };
@@ -41,45 +45,83 @@ internal static class MemoryByKind
             1
         );
 
-    /// <summary>File-backed mappings of programs and libraries, and the code that the runtime compiled.</summary>
-    private static (double Code, double Compiled) Mapped()
+    /// <summary>
+    /// File-backed mappings of programs and libraries, the code that the runtime compiled, and what is resident of
+    /// the C library's own heaps: the main one, and those of its other pools, each 64 MB of address space of which the
+    /// part in use is readable and the rest reserved.
+    /// </summary>
+    private static (double Code, double Compiled, long HeapResident) Mapped()
     {
         long code = 0,
-            compiled = 0;
+            compiled = 0,
+            heaps = 0,
+            pending = 0;
         var kind = 0;
+        ulong pendingEnd = 0;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length >= 5 && fields[0].Contains('-') && !fields[0].EndsWith(':'))
             {
                 var path = fields.Length > 5 ? fields[5] : "";
+                var range = fields[0].Split('-');
+                var (start, end) = (Convert.ToUInt64(range[0], 16), Convert.ToUInt64(range[1], 16));
+                // A pool's heap whose readable part ends where its reserved part starts, at the 64 MB boundary.
+                if (pending > 0 && fields[1] == "---p" && path == "" && start == pendingEnd && end % PoolHeap == 0)
+                    heaps += pending;
+                pending = 0;
                 kind =
-                    path.Contains("doublemapper", StringComparison.Ordinal) || (path == "" && fields[1].Contains('x'))
+                    path == "[heap]" ? 3
+                    : path == "" && fields[1] == "rw-p" && start % PoolHeap == 0 && end - start <= PoolHeap ? 4
+                    : path.Contains("doublemapper", StringComparison.Ordinal) || (path == "" && fields[1].Contains('x'))
                         ? 2
                     : path.StartsWith('/') && (fields[1].Contains('x') || IsLibrary(path)) ? 1
                     : 0;
+                if (kind == 4 && end - start == PoolHeap)
+                    kind = 3;
+                pendingEnd = end;
             }
             else if (fields is ["Rss:", var kilobytes, ..] && kind != 0)
             {
-                if (kind == 1)
-                    code += long.Parse(kilobytes);
-                else
-                    compiled += long.Parse(kilobytes);
+                var bytes = long.Parse(kilobytes) * 1024;
+                switch (kind)
+                {
+                    case 1:
+                        code += bytes;
+                        break;
+                    case 2:
+                        compiled += bytes;
+                        break;
+                    case 3:
+                        heaps += bytes;
+                        break;
+                    default:
+                        pending = bytes;
+                        break;
+                }
             }
         }
-        return (Math.Round(code / KilobytesPerMegabyte, 1), Math.Round(compiled / KilobytesPerMegabyte, 1));
+        return (Round(code), Round(compiled), heaps);
     }
 
     private static bool IsLibrary(string path) =>
         path.EndsWith(".dll", StringComparison.Ordinal) || path.Contains(".so", StringComparison.Ordinal);
 
-    /// <summary>What malloc has handed out, and what it has been given back but keeps; null without glibc.</summary>
-    private static (double InUse, double Kept)? NativeHeap()
+    /// <summary>
+    /// What malloc has handed out, and what it has been given back but keeps; null without glibc. Of what it keeps,
+    /// the pages that a trim has handed back to the system still count as kept: resident is only what its heaps hold
+    /// beyond what is in use in them (an estimate: pages handed out and never touched count against it).
+    /// </summary>
+    private static (double InUse, double Kept, double KeptResident)? NativeHeap(long heapResident)
     {
         try
         {
             var info = mallinfo2();
-            return (Round((long)(info.uordblks + info.hblkhd)), Round((long)info.fordblks));
+            return (
+                Round((long)(info.uordblks + info.hblkhd)),
+                Round((long)info.fordblks),
+                Round(Math.Max(0, heapResident - (long)info.uordblks))
+            );
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

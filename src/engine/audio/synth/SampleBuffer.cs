@@ -32,6 +32,22 @@ internal sealed unsafe class SampleBuffer : IDisposable
 
     private nuint Bytes => (nuint)Length * sizeof(float);
 
+    /// <summary>
+    /// Gives this buffer's memory to finished stereo of <paramref name="frames"/> frames, whose four bytes a frame are
+    /// as many as a sample's here: a frame may be written over the sample that it is made from, so that a tune is
+    /// never held three times over while it is finished. What lies past the frames is given back. Null for a small
+    /// buffer, which lives on the collected heap. Afterwards this buffer is empty.
+    /// </summary>
+    public StereoPcm? HandOver(int frames)
+    {
+        if (large == null || (nuint)frames * sizeof(float) > Bytes)
+            return null;
+        var kept = NativeHeap.Shorten(large, Bytes, (nuint)frames * sizeof(float), mapped);
+        var pcm = new StereoPcm(frames, large, kept, mapped);
+        large = null;
+        return pcm;
+    }
+
     public void Dispose()
     {
         if (large == null)

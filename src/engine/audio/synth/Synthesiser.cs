@@ -28,7 +28,7 @@ internal static class Synthesiser
             else
                 FadeEnd(channel.Span[..frames], 0.004 + recipe.Reverb.Seconds / 4);
         }
-        return Master(left.Span[..frames], right.Span[..frames], recipe.Loudness);
+        return Master(left, right, frames, recipe.Loudness);
     }
 
     private static void PlayNotes(List<ScoreNote> notes, SampleBuffer left, SampleBuffer right)
@@ -96,9 +96,14 @@ internal static class Synthesiser
             channel[channel.Length - 1 - i] *= (float)i / count;
     }
 
-    /// <summary>Sets the loudest moment to the wanted loudness, or as near as the ceiling allows.</summary>
-    private static StereoPcm Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right, double loudness)
+    /// <summary>
+    /// Sets the loudest moment to the wanted loudness, or as near as the ceiling allows. The finished stereo takes
+    /// the left channel's memory where it can: each frame is written over the left sample it has just been made from.
+    /// </summary>
+    private static StereoPcm Master(SampleBuffer leftBuffer, SampleBuffer rightBuffer, int frames, double loudness)
     {
+        ReadOnlySpan<float> left = leftBuffer.Span[..frames];
+        ReadOnlySpan<float> right = rightBuffer.Span[..frames];
         var peak = 1e-9f;
         var energy = 0.0;
         var mostEnergy = 1e-18;
@@ -113,12 +118,14 @@ internal static class Synthesiser
 
         var wanted = Math.Pow(10, loudness / 20) / Math.Sqrt(mostEnergy / (2 * LoudnessWindow));
         var gain = (float)Math.Min(wanted, Ceiling / peak) * short.MaxValue;
-        var pcm = new StereoPcm(left.Length);
+        var pcm = leftBuffer.HandOver(frames) ?? new StereoPcm(frames);
         var data = pcm.Data;
         for (var i = 0; i < left.Length; i++)
         {
-            data[2 * i] = (short)MathF.Round(left[i] * gain);
-            data[2 * i + 1] = (short)MathF.Round(right[i] * gain);
+            // Both read before either is written: the left sample shares its bytes with this frame.
+            var (l, r) = (left[i], right[i]);
+            data[2 * i] = (short)MathF.Round(l * gain);
+            data[2 * i + 1] = (short)MathF.Round(r * gain);
         }
         return pcm;
     }
