@@ -119,11 +119,23 @@ public sealed class DrawingTests : EngineTest
         Assert.NotNull(cache.Get(other, 2, 2, early: true));
     }
 
-    [Fact]
-    public void A_picture_hidden_under_a_cover_keeps_its_raster_for_when_the_cover_lifts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_hidden_under_a_cover_keeps_its_raster_for_when_the_cover_lifts(bool onStage)
     {
         // Larger than all the raster cache may hold, which lets go of whatever was not used in the last few frames.
-        Load(Kit.Surface("Screen", 0).With(Kit.Picture(Sheets.Find("flags/two")!, 4400)));
+        var flag = Sheets.Find("flags/two")!;
+        if (onStage)
+        {
+            var far = Kit.Picture(flag, 20);
+            far.Transform.LocalZ = 1;
+            var stage = Load(Kit.Group("Stage", far));
+            var camera = Load(new SceneObject()).Add(new Camera { FieldOfView = 90 });
+            Load(Kit.Surface("Screen", 0).Having(new StageView(camera, stage)));
+        }
+        else
+            Load(Kit.Surface("Screen", 0).With(Kit.Picture(flag, 4400)));
         var cover = Load(Kit.Surface("Cover", 1).With(Kit.Slab(8000, 8000, Color.White, 0, 0))).Hidden();
         using var window = SKSurface.Create(new SKImageInfo(540, 960));
         World.Renderer.Draw(window.Canvas);

@@ -23,6 +23,9 @@ public abstract class Graphic : Component
 
     /// <summary>Whether nothing shows through any of the rectangle, so that what lies behind need not be drawn.</summary>
     internal virtual bool IsOpaque(Painter painter, Rect rect) => false;
+
+    /// <summary>Counts the rasters of what it would draw as used, in a frame in which a cover hides it.</summary>
+    internal virtual void KeepRasters(RasterCache rasters) { }
 }
 
 /// <summary>An unseen rectangle that takes pointers.</summary>

@@ -67,6 +67,12 @@ public sealed class Image : Graphic
             painter.Pop();
     }
 
+    internal override void KeepRasters(RasterCache rasters)
+    {
+        if (Sprite != null)
+            rasters.Keep(Sprite);
+    }
+
     internal override bool IsOpaque(Painter painter, Rect rect) =>
         Sprite != null
         && Alpha >= 1

@@ -50,6 +50,12 @@ public sealed class Label : Graphic
         painter.Sprite(text, new Rect(corner, text.Size), Color.White.WithAlpha(Alpha));
     }
 
+    internal override void KeepRasters(RasterCache rasters)
+    {
+        if (block != null)
+            rasters.Keep(block);
+    }
+
     private TextBlock Block(Rect rect)
     {
         var room = new Vector2(rect.Width, FitsHeight ? float.PositiveInfinity : rect.Height);
