@@ -120,11 +120,80 @@ public sealed class DrawingTests : EngineTest
         Assert.NotNull(cache.Get(other, 2, 2, early: true));
     }
 
+    [Theory]
+    [InlineData(new[] { 1f, 1.05f, 1.15f, 1.2f }, true)]
+    [InlineData(new[] { 1f, 0.9f, 0.8f, 0.7f }, false)]
+    [InlineData(new[] { 1f, 1.05f, 1.08f, 1.09f }, false)]
+    public void A_picture_that_keeps_growing_past_its_raster_has_the_next_size_painted_ahead(
+        float[] shown,
+        bool paintedAhead
+    )
+    {
+        using var cache = new RasterCache();
+        var sprite = new CountedPaints();
+        foreach (var scale in shown)
+            Assert.Equal(1, cache.Get(sprite, scale, 1)!.Scale);
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.Equal(paintedAhead ? 2 : 1, sprite.Painters.Count);
+
+        // Past what the first raster may serve, the next size is the one painted ahead.
+        var larger = cache.Get(sprite, 1.3f, 1)!;
+        Assert.Equal(MathF.Sqrt(2), larger.Scale, 4);
+        Assert.Equal(2, sprite.Painters.Count);
+        Assert.Equal(paintedAhead, sprite.Painters[1] != Environment.CurrentManagedThreadId);
+    }
+
     [Fact]
-    public void A_picture_hidden_under_a_cover_keeps_its_raster_for_when_the_cover_lifts()
+    public void Over_its_budget_the_cache_lets_go_of_what_was_shown_before_what_was_painted_ahead_for_later()
+    {
+        using var cache = new RasterCache();
+        var (shown, later) = (new CountedPaints(), new CountedPaints());
+        cache.Get(shown, 1, 1);
+        Assert.Null(cache.Get(later, 1, 1, early: true));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
+        Assert.NotNull(cache.Get(later, 1, 1, early: true));
+
+        var one = cache.BytesInMemory / 2;
+        for (var frame = 0; frame < 8; frame++)
+            cache.EndFrame(budget: one);
+        Assert.Equal(one, cache.BytesInMemory);
+        cache.Get(later, 1, 1);
+        cache.Get(shown, 1, 1);
+        Assert.Equal((2, 1), (shown.Painters.Count, later.Painters.Count));
+    }
+
+    private sealed class CountedPaints() : Sprite("counted", new(100, 100))
+    {
+        public List<int> Painters { get; } = [];
+
+        internal override bool PaintsAnywhere => true;
+
+        public override void Paint(SKCanvas canvas)
+        {
+            lock (Painters)
+                Painters.Add(Environment.CurrentManagedThreadId);
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, 100, 100, paint);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_hidden_under_a_cover_keeps_its_raster_for_when_the_cover_lifts(bool onStage)
     {
         // Larger than all the raster cache may hold, which lets go of whatever was not used in the last few frames.
-        Load(Kit.Surface("Screen", 0).With(Kit.Picture(Sheets.Find("flags/two")!, 4400)));
+        var flag = Sheets.Find("flags/two")!;
+        if (onStage)
+        {
+            var far = Kit.Picture(flag, 20);
+            far.Transform.LocalZ = 1;
+            var stage = Load(Kit.Group("Stage", far));
+            var camera = Load(new SceneObject()).Add(new Camera { FieldOfView = 90 });
+            Load(Kit.Surface("Screen", 0).Having(new StageView(camera, stage)));
+        }
+        else
+            Load(Kit.Surface("Screen", 0).With(Kit.Picture(flag, 4400)));
         var cover = Load(Kit.Surface("Cover", 1).With(Kit.Slab(8000, 8000, Color.White, 0, 0))).Hidden();
         using var window = SKSurface.Create(new SKImageInfo(540, 960));
         World.Renderer.Draw(window.Canvas);

@@ -25,6 +25,8 @@ public static class WarmUp
                 ArtLibrary.Shipped.Check(sheet);
         });
         Aside(Label.LoadFonts);
+        // The text table, which the first screen's texts are read from.
+        Aside(() => _ = WimoCore.BuiltInTexts.Json);
         Aside(() => _ = SoundLibrary.Shipped);
         // Serialising a type the first time takes longer than any frame: preferences are written on the first one, and the
         // stored models read on the second.

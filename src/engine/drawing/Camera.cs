@@ -137,6 +137,15 @@ public sealed class StageView(Camera camera, SceneObject stage) : Graphic
             static (view, seen) => view.Camera.Project(seen) is { } flat ? view.Screen.PreConcat(flat) : null
         );
     }
+
+    internal override void KeepRasters(RasterCache rasters)
+    {
+        if (!camera.IsActiveAndEnabled)
+            return;
+        list.CollectStage(stage, camera.View);
+        foreach (ref readonly var item in list.Items)
+            item.Graphic.KeepRasters(rasters);
+    }
 }
 
 /// <summary>Draws part of a stage before or after the rest, however far away it is: what lies on the floor comes first.</summary>

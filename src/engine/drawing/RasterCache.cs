@@ -11,6 +11,9 @@ internal sealed class RasterCache : IDisposable
     private const float LargestSide = 4096;
     private const int RecentFrames = 300;
 
+    /// <summary>How far past its raster's scale a picture grows before the next size is painted ahead.</summary>
+    private const float Growing = 1.1f;
+
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
     private readonly Dictionary<Sprite, Painting> ahead = [];
     private readonly HashSet<Sprite> droppedUnseen = [];
@@ -69,7 +72,38 @@ internal sealed class RasterCache : IDisposable
         }
         best.LastUsed = frame;
         best.IsSeen |= !early;
+        if (!early && sprite.PaintsAnywhere)
+            PaintLargerAhead(sprite, best, shown, resting, largest);
         return best;
+    }
+
+    /// <summary>
+    /// A picture that keeps growing past its raster, as one does while a screen zooms in on it, soon needs the next
+    /// size up: that is painted on the painter's thread meanwhile, so that the frame that needs it does not.
+    /// </summary>
+    private void PaintLargerAhead(Sprite sprite, Raster best, float shown, float resting, float largest)
+    {
+        var grows = best.ShownLast > 0 && shown > best.ShownLast && shown > best.Scale * Growing;
+        best.ShownLast = shown;
+        if (ahead.TryGetValue(sprite, out var painting))
+        {
+            // Once painted it is held and let go as the others are, whether it is shown or not.
+            if (painting.Scale > best.Scale && painting.Done.IsCompletedSuccessfully)
+            {
+                ahead.Remove(sprite);
+                var larger = painting.Done.Result;
+                larger.LastUsed = frame;
+                rasters[sprite].Add(larger);
+                bytes += larger.Bytes;
+            }
+            return;
+        }
+        if (!grows || best.Scale >= largest)
+            return;
+        var steps = MathF.Round(2 * MathF.Log2(best.Scale / resting)) + 1;
+        var next = MathF.Min(resting * MathF.Pow(2, steps / 2), largest);
+        if (next > best.Scale && !rasters[sprite].Exists(raster => raster.Scale == next))
+            ahead[sprite] = Painting.Begin(sprite, next);
     }
 
     /// <summary>Counts the rasters of a sprite that is not drawn in this frame as used all the same.</summary>
@@ -129,8 +163,10 @@ internal sealed class RasterCache : IDisposable
         foreach (var copy in copies)
             copy.Dispose();
         copies.Clear();
-        for (var age = 1024; bytes > budget && age >= 2; age /= 4)
-            DropUnusedSince(frame - age);
+        // What was painted ahead and not shown yet goes last: it is about to be.
+        foreach (var seenOnly in (ReadOnlySpan<bool>)[true, false])
+            for (var age = 1024; bytes > budget && age >= 2; age /= 4)
+                DropUnusedSince(frame - age, seenOnly);
         frame++;
     }
 
@@ -169,13 +205,13 @@ internal sealed class RasterCache : IDisposable
         return copy;
     }
 
-    private void DropUnusedSince(int oldest)
+    private void DropUnusedSince(int oldest, bool seenOnly = false)
     {
         foreach (var (sprite, sizes) in rasters)
         {
             for (var i = sizes.Count - 1; i >= 0; i--)
             {
-                if (sizes[i].LastUsed >= oldest)
+                if (sizes[i].LastUsed >= oldest || (seenOnly && !sizes[i].IsSeen))
                     continue;
                 if (!sizes[i].IsSeen)
                     droppedUnseen.Add(sprite);
@@ -316,6 +352,9 @@ internal sealed class Raster
     public Rect OpaqueRows { get; }
     public int Bytes { get; }
     public int LastUsed { get; set; }
+
+    /// <summary>Pixels to a sprite unit, as it was drawn from this raster last.</summary>
+    public float ShownLast { get; set; }
 
     /// <summary>Whether it has been drawn, and not only rasterised ahead.</summary>
     public bool IsSeen { get; set; }

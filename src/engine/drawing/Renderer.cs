@@ -168,8 +168,7 @@ public sealed class Renderer : IDisposable
         var first = only == null ? LastThatHidesAll() : 0;
         // What a cover hides is still on the screen, and shows again as soon as the cover lifts.
         for (var i = 0; i < first; i++)
-            if (list.Items[i].Graphic is Image { Sprite: { } hidden })
-                painter.Rasters.Keep(hidden);
+            list.Items[i].Graphic.KeepRasters(painter.Rasters);
         DrawItems(painter, list, first, 1, painter.Screen, static (screen, world) => Flat(screen, world), only);
         canvas.RestoreToCount(restore);
     }

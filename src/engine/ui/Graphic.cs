@@ -26,6 +26,9 @@ public abstract class Graphic : Component
 
     /// <summary>The part of the rectangle through which nothing shows; empty when there is none.</summary>
     internal virtual Rect OpaqueArea(Painter painter, Rect rect) => IsOpaque(painter, rect) ? rect : default;
+
+    /// <summary>Counts the rasters of what it would draw as used, in a frame in which a cover hides it.</summary>
+    internal virtual void KeepRasters(RasterCache rasters) { }
 }
 
 /// <summary>An unseen rectangle that takes pointers.</summary>

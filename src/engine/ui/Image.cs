@@ -67,6 +67,12 @@ public sealed class Image : Graphic
             painter.Pop();
     }
 
+    internal override void KeepRasters(RasterCache rasters)
+    {
+        if (Sprite != null)
+            rasters.Keep(Sprite);
+    }
+
     internal override Rect OpaqueArea(Painter painter, Rect rect)
     {
         if (Sprite == null || Alpha < 1 || FillAmount < 1 || AlphaMask != null)

@@ -38,6 +38,16 @@ public sealed class Label : Graphic
     {
         Fonts.Shape("a", heavy: true, rightToLeft: false);
         Fonts.Shape("a", heavy: false, rightToLeft: false);
+        // The first text painted takes longer than a frame, most of all outlined: each glyph's outline is read then.
+        foreach (var heavy in (ReadOnlySpan<bool>)[true, false])
+            Raster.Paint(
+                new TextBlock(
+                    "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz 0123456789 !?.,'",
+                    new TextStyle(48, 48, heavy, TextAlign.Start, Color.White, 6, Color.Black),
+                    new Vector2(4000, 100)
+                ),
+                0.5f
+            ).Image?.Dispose();
     }
 
     protected internal override void Draw(Painter painter, Rect rect)
@@ -48,6 +58,12 @@ public sealed class Label : Graphic
         var top = rect.Max.Y - (rect.Height - text.TextSize.Y) * VerticalAlign;
         var corner = new Vector2(rect.X - text.Margin, top + text.Margin - text.Size.Y);
         painter.Sprite(text, new Rect(corner, text.Size), Color.White.WithAlpha(Alpha));
+    }
+
+    internal override void KeepRasters(RasterCache rasters)
+    {
+        if (block != null)
+            rasters.Keep(block);
     }
 
     private TextBlock Block(Rect rect)

@@ -51,7 +51,10 @@ internal static class BenchVerb
         using (var game = Driver.Start(options, seed))
         {
             var host = Show(game, meter, isTour: false);
+            // A launch does not wait for replies to its first requests, so neither does the time to its first screen.
+            game.WaitsForNetwork = false;
             game.WaitUntil(() => game.MenuState != null);
+            game.WaitsForNetwork = true;
             firstFrame = Math.Round((DateTime.Now - process.StartTime).TotalMilliseconds);
             WarmUp.Finish();
             game.PlayUntil("menu-Intro");
