@@ -102,8 +102,18 @@ internal sealed class RasterCache : IDisposable
             return;
         var steps = MathF.Round(2 * MathF.Log2(best.Scale / resting)) + 1;
         var next = MathF.Min(resting * MathF.Pow(2, steps / 2), largest);
-        if (next > best.Scale && !rasters[sprite].Exists(raster => raster.Scale == next))
+        if (next > best.Scale && !HasScale(rasters[sprite], next))
             ahead[sprite] = Painting.Begin(sprite, next);
+    }
+
+    // A loop, not a lambda: a lambda's captured scale would be allocated on every call, and this runs for every picture
+    // drawn in every frame.
+    private static bool HasScale(List<Raster> sizes, float scale)
+    {
+        foreach (var raster in sizes)
+            if (raster.Scale == scale)
+                return true;
+        return false;
     }
 
     /// <summary>Counts the rasters of a sprite that is not drawn in this frame as used all the same.</summary>
