@@ -40,14 +40,16 @@ public sealed class Label : Graphic
         Fonts.Shape("a", heavy: false, rightToLeft: false);
         // The first text painted takes longer than a frame, most of all outlined: each glyph's outline is read then.
         foreach (var heavy in (ReadOnlySpan<bool>)[true, false])
-            Raster.Paint(
-                new TextBlock(
-                    "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz 0123456789 !?.,'",
-                    new TextStyle(48, 48, heavy, TextAlign.Start, Color.White, 6, Color.Black),
-                    new Vector2(4000, 100)
-                ),
-                0.5f
-            ).Image?.Dispose();
+            Raster
+                .Paint(
+                    new TextBlock(
+                        "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz 0123456789 !?.,'",
+                        new TextStyle(48, 48, heavy, TextAlign.Start, Color.White, 6, Color.Black),
+                        new Vector2(4000, 100)
+                    ),
+                    0.5f
+                )
+                .Image?.Dispose();
     }
 
     protected internal override void Draw(Painter painter, Rect rect)
