@@ -110,8 +110,7 @@ public sealed class Painter : IDisposable
             return false;
         else
         {
-            var part = raster.Part;
-            rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
+            rect = Within(rect, raster.Part);
             if ((image = Rasters.ImageFor(raster, Canvas)) == null)
                 return true;
         }
@@ -291,7 +290,7 @@ public sealed class Painter : IDisposable
         if (Rasterised(sprite, rect) is not { } raster)
             return default;
         var rows = raster.IsOpaque ? new Rect(0, 0, 1, 1) : raster.OpaqueRows;
-        return new Rect(rect.Min + rect.Size * new Vector2(rows.X, 1 - rows.Max.Y), rect.Size * rows.Size);
+        return Within(rect, rows);
     }
 
     /// <summary>
@@ -360,10 +359,16 @@ public sealed class Painter : IDisposable
             return Shown(texture);
         if (Rasterised(sprite, rect) is not { } raster)
             return null;
-        var part = raster.Part;
-        rect = new Rect(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
+        rect = Within(rect, raster.Part);
         return Rasters.ImageFor(raster, Canvas);
     }
+
+    /// <summary>
+    /// Where a part of a raster, given as shares of it from its top left corner, lies in the y-up rectangle that the
+    /// whole is drawn in.
+    /// </summary>
+    private static Rect Within(Rect rect, Rect part) =>
+        new(rect.Min + rect.Size * new Vector2(part.X, 1 - part.Max.Y), rect.Size * part.Size);
 
     /// <summary>The texture's picture as the canvas draws it best: on the GPU, from an upload kept while it is in use.</summary>
     internal SKImage Shown(Texture texture)

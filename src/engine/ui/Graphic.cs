@@ -21,11 +21,11 @@ public abstract class Graphic : Component
     /// <summary>Draws in the object's own space, y up. <paramref name="rect"/> is the object's rectangle.</summary>
     protected internal abstract void Draw(Painter painter, Rect rect);
 
-    /// <summary>Whether nothing shows through any of the rectangle, so that what lies behind need not be drawn.</summary>
-    internal virtual bool IsOpaque(Painter painter, Rect rect) => false;
-
-    /// <summary>The part of the rectangle through which nothing shows; empty when there is none.</summary>
-    internal virtual Rect OpaqueArea(Painter painter, Rect rect) => IsOpaque(painter, rect) ? rect : default;
+    /// <summary>
+    /// The part of the rectangle through which nothing shows, so that what lies behind it need not be drawn; empty when
+    /// there is none.
+    /// </summary>
+    internal virtual Rect OpaqueArea(Painter painter, Rect rect) => default;
 
     /// <summary>Counts the rasters of what it would draw as used, in a frame in which a cover hides it.</summary>
     internal virtual void KeepRasters(RasterCache rasters) { }
@@ -53,5 +53,5 @@ public sealed class Plate : Graphic
             painter.RoundRect(rect, CornerRadius, OutlineColor, Outline);
     }
 
-    internal override bool IsOpaque(Painter painter, Rect rect) => CornerRadius == 0 && Alpha >= 1;
+    internal override Rect OpaqueArea(Painter painter, Rect rect) => CornerRadius == 0 && Alpha >= 1 ? rect : default;
 }

@@ -57,7 +57,7 @@ public sealed class CameraFeed(Camera? lens = null) : Graphic
             painter.Sprite(frame.Picture, rect, Color);
     }
 
-    internal override bool IsOpaque(Painter painter, Rect rect) => Frame != null && Alpha >= 1;
+    internal override Rect OpaqueArea(Painter painter, Rect rect) => Frame != null && Alpha >= 1 ? rect : default;
 
     private void Open() =>
         Device
