@@ -233,6 +233,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(SKAlphaType.Opaque, true)]
+    [InlineData(SKAlphaType.Premul, false)]
+    public void A_file_without_an_alpha_channel_decodes_to_a_texture_promised_opaque(SKAlphaType kind, bool opaque)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(4, 2, SKColorType.Rgba8888, kind));
+        bitmap.Erase(SKColors.Red);
+        using var file = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        var texture = Texture.Decode(file.ToArray())!;
+
+        Assert.Equal((opaque, Red), (texture.IsOpaque, texture[3, 1]));
+    }
+
+    [Theory]
     [InlineData(10, 10, 80, 55, 11)]
     [InlineData(50, 5, 50, 90, 4.5f)]
     [InlineData(90, 70, 12, 30, 7)]

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wimo.Backend;
 
 /// <summary>Draws the sample town as XYZ map tiles.</summary>
@@ -23,11 +25,17 @@ internal static class TileRenderer
             || Math.Max(x, y) >= 1 << zoom
         )
             return Reply.NotFound;
-        return new Reply(
-            200,
-            "image/png",
-            Png.Encode(Size, Size, Render(Corner(zoom, x, y), Corner(zoom, x + 1, y + 1)))
-        );
+        // A tile's colours are as large as the heap's largest objects: borrowed, they are not collected after each one.
+        var pixels = ArrayPool<Vector3>.Shared.Rent(Size * Size);
+        try
+        {
+            Render(pixels, Corner(zoom, x, y), Corner(zoom, x + 1, y + 1));
+            return new Reply(200, "image/png", Png.Encode(Size, Size, pixels));
+        }
+        finally
+        {
+            ArrayPool<Vector3>.Shared.Return(pixels);
+        }
     }
 
     /// <summary>A tile's north-west corner, in the town's metres.</summary>
@@ -38,10 +46,9 @@ internal static class TileRenderer
         return SampleTown.MetresOf(new Position(latitude, x / tiles * 360 - 180));
     }
 
-    private static Vector3[] Render(Vector2 northWest, Vector2 southEast)
+    private static void Render(Vector3[] pixels, Vector2 northWest, Vector2 southEast)
     {
-        var pixels = new Vector3[Size * Size];
-        Array.Fill(pixels, TownPicture.Sea);
+        Array.Fill(pixels, TownPicture.Sea, 0, Size * Size);
         var step = (southEast - northWest) / Size;
         foreach (var shape in Town.Value)
         {
@@ -60,7 +67,6 @@ internal static class TileRenderer
             for (var left = (int)first.X; left < last.X; left += Block)
                 Paint(shape, left, top, Math.Min(left + Block, (int)last.X), Math.Min(top + Block, (int)last.Y));
         }
-        return pixels;
 
         // Only a block that the outline crosses is measured pixel by pixel.
         void Paint(Shape shape, int left, int top, int right, int bottom)

@@ -46,7 +46,13 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
         using var decoded = file.Length == 0 ? null : SKImage.FromEncodedData(file);
         return decoded == null || Math.Max(decoded.Width, decoded.Height) > largestSide
             ? null
-            : Drawn(decoded.Width, decoded.Height, canvas => canvas.DrawImage(decoded, 0, 0, Painter.Smooth));
+            : Drawn(
+                decoded.Width,
+                decoded.Height,
+                canvas => canvas.DrawImage(decoded, 0, 0, Painter.Smooth),
+                // A file without an alpha channel, as a JPEG or an RGB PNG, is shown without blending.
+                isOpaque: decoded.AlphaType == SKAlphaType.Opaque
+            );
     }
 
     /// <summary>A copy of an area, counted in whole pixels from the bottom left.</summary>
@@ -69,9 +75,9 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
 
     public override void Paint(SKCanvas canvas) => canvas.DrawImage(Image, 0, 0, Painter.Smooth);
 
-    internal static Texture Drawn(int width, int height, Action<SKCanvas> draw)
+    internal static Texture Drawn(int width, int height, Action<SKCanvas> draw, bool isOpaque = false)
     {
-        var texture = new Texture(width, height);
+        var texture = new Texture(width, height) { IsOpaque = isOpaque };
         using var surface = SKSurface.Create(texture.Info.WithAlphaType(SKAlphaType.Premul));
         draw(surface.Canvas);
         var pinned = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);

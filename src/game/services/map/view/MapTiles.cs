@@ -9,6 +9,12 @@ internal sealed class MapTiles(MapView map) : Graphic
     private const int BackdropLevels = 3;
     private const float RetrySeconds = 5;
 
+    /// <summary>
+    /// A tile's pixels go to the GPU the first time it is drawn; in frame after frame, each takes only a few new tiles,
+    /// the coarsest first, and shows the coarser levels where the rest are still to come.
+    /// </summary>
+    private const int MostFirstShownAtOnce = 2;
+
     /// <summary>More pixels than this to a design unit would need more tiles than are kept.</summary>
     private const float FinestDisplay = 0.9f;
 
@@ -19,6 +25,8 @@ internal sealed class MapTiles(MapView map) : Graphic
     private readonly Dictionary<TileKey, Tile> tiles = [];
     private int fetching;
     private bool isComplete;
+    private int drawnLast = int.MinValue;
+    private int mayShowFirst;
 
     /// <summary>Whether the last tile that was asked for could not be had.</summary>
     public bool IsFailing { get; private set; }
@@ -39,6 +47,9 @@ internal sealed class MapTiles(MapView map) : Graphic
 
     protected override void Draw(Painter painter, Rect rect)
     {
+        // A picture of the screen, or the first frame after a pause in drawing, shows all that has come.
+        if (drawnLast != Time.Frame)
+            (mayShowFirst, drawnLast) = (drawnLast == Time.Frame - 1 ? MostFirstShownAtOnce : int.MaxValue, Time.Frame);
         if (!isComplete)
         {
             for (var coarser = Math.Max(0, Level - BackdropLevels); coarser < Level; coarser++)
@@ -78,7 +89,7 @@ internal sealed class MapTiles(MapView map) : Graphic
             var key = new TileKey(level, x, y);
             var tile = tiles.GetValueOrDefault(key);
             tile?.LastSeen = Time.Frame;
-            complete &= tile?.Picture is not null;
+            complete &= tile is { Picture: not null, IsShown: true };
             if (fetching < MostAtOnce && (tile is null || Time.RealSinceStart >= tile.RetryAt))
                 StartRoutine(Fetch(key));
         }
@@ -92,7 +103,7 @@ internal sealed class MapTiles(MapView map) : Graphic
         var side = (float)(camera.Span / count) + 1 / Display.Current.Scale;
         for (var y = seen.Top; y <= seen.Bottom; y++)
         for (var x = seen.Left; x <= seen.Right; x++)
-            if (tiles.GetValueOrDefault(new(level, x, y))?.Picture is { } picture)
+            if (tiles.GetValueOrDefault(new(level, x, y)) is { Picture: { } picture } tile && Shows(tile))
                 painter.Sprite(
                     picture,
                     camera.Place((x + 0.5) / count, (y + 0.5) / count),
@@ -100,6 +111,16 @@ internal sealed class MapTiles(MapView map) : Graphic
                     camera.Bearing,
                     Color
                 );
+    }
+
+    private bool Shows(Tile tile)
+    {
+        if (tile.IsShown)
+            return true;
+        if (mayShowFirst == 0)
+            return false;
+        mayShowFirst--;
+        return tile.IsShown = true;
     }
 
     private IEnumerator Fetch(TileKey key)
@@ -131,6 +152,7 @@ internal sealed class MapTiles(MapView map) : Graphic
     {
         public Texture? Picture;
         public int LastSeen;
+        public bool IsShown;
         public float RetryAt = float.PositiveInfinity;
     }
 }
