@@ -36,6 +36,8 @@ public static class WarmUp
             var models = Newtonsoft.Json.JsonSerializer.CreateDefault().ContractResolver;
             foreach (var model in new[] { typeof(WimoDevice), typeof(WimoAccount), typeof(WimoOfflineRequestQueue) })
                 models.ResolveContract(model);
+            // A first start saves the device record in the title's first frame.
+            JSONDataService.Rehearse();
         });
     }
 
