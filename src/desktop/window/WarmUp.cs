@@ -24,6 +24,12 @@ public static class WarmUp
             foreach (var sheet in new[] { "scenery", "shell/ship", "shell/logo", "kit/icons" })
                 ArtLibrary.Shipped.Check(sheet);
         });
+        // The pair on the ship, who come into view in the title's second frame.
+        Aside(() =>
+        {
+            foreach (var picture in new[] { "cast/orlo/full-happy", "cast/perra/full-happy" })
+                ArtLibrary.Shipped.Find(picture)?.Parse();
+        });
         Aside(Label.LoadFonts);
         // The text table, which the first screen's texts are read from.
         Aside(() => _ = WimoCore.BuiltInTexts.Json);
