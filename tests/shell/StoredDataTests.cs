@@ -65,6 +65,18 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public async Task TheRehearsalOfTheFirstSaveNeedsNoWorldAndLeavesNoFile()
+    {
+        var before = Directory.GetFiles(App.PersistentDataPath, "*", SearchOption.AllDirectories);
+        Task rehearsal;
+        using (ExecutionContext.SuppressFlow())
+            rehearsal = Task.Run(JSONDataService.Rehearse);
+        await rehearsal;
+
+        Assert.Equal(before, Directory.GetFiles(App.PersistentDataPath, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void TheAccountKeepsItsGuestButNotItsSelection()
     {
         var guest = data.LoadAccountModel().SelectedProfiles.Single();

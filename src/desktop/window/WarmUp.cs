@@ -24,6 +24,12 @@ public static class WarmUp
             foreach (var sheet in new[] { "scenery", "shell/ship", "shell/logo", "kit/icons" })
                 ArtLibrary.Shipped.Check(sheet);
         });
+        // The pair on the ship, who come into view in the title's second frame.
+        Aside(() =>
+        {
+            foreach (var picture in new[] { "cast/orlo/full-happy", "cast/perra/full-happy" })
+                ArtLibrary.Shipped.Find(picture)?.Parse();
+        });
         Aside(Label.LoadFonts);
         // The text table, which the first screen's texts are read from.
         Aside(() => _ = WimoCore.BuiltInTexts.Json);
@@ -36,6 +42,8 @@ public static class WarmUp
             var models = Newtonsoft.Json.JsonSerializer.CreateDefault().ContractResolver;
             foreach (var model in new[] { typeof(WimoDevice), typeof(WimoAccount), typeof(WimoOfflineRequestQueue) })
                 models.ResolveContract(model);
+            // A first start saves the device record in the title's first frame.
+            JSONDataService.Rehearse();
         });
     }
 

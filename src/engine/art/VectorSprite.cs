@@ -19,7 +19,8 @@ public sealed class VectorSprite : Sprite
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 
-    internal void Parse() => _ = picture.Value;
+    /// <summary>Parses it now, on whichever thread calls, rather than when it is first drawn.</summary>
+    public void Parse() => _ = picture.Value;
 
     // A parsed picture never changes, and parsing it happens once whichever thread asks first.
     internal override bool PaintsAnywhere => true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -40,6 +41,17 @@ public class JSONDataService : IDataService
         Log.Info($"Writing: {model.GetType().Name} with Hashcode: {model.GetHashCode()} to Path:{path}");
         ReportFailure(Writer);
         Writer.Replace(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(model, WriterSettings)));
+    }
+
+    /// <summary>
+    /// Writes a blank device record and account where nothing is kept. The serialiser builds the code that reads each
+    /// member the first time that it writes it, which took longer than a frame in the first save. Any thread may call
+    /// it: the records are made without their constructors, which draw on the run's dice and clock.
+    /// </summary>
+    public static void Rehearse()
+    {
+        foreach (var type in new[] { typeof(WimoDevice), typeof(WimoAccount) })
+            _ = JsonConvert.SerializeObject(RuntimeHelpers.GetUninitializedObject(type), WriterSettings);
     }
 
     public T ReadFromDisk<T>(string path)
