@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Wimo.Tests;
@@ -175,6 +176,31 @@ public sealed class DrawingTests : EngineTest
             using var paint = new SKPaint { Color = SKColors.Red };
             canvas.DrawRect(0, 0, 100, 100, paint);
         }
+    }
+
+    [Fact]
+    public void A_photo_that_has_gone_is_not_kept_for_what_it_hid()
+    {
+        var photo = ShownAndGone();
+        World.Step(1 / 60f);
+        World.Renderer.Capture();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(photo.TryGetTarget(out _));
+    }
+
+    /// <summary>A clear photo over the screen, looked through for a pixel that lets anything through, then taken away.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> ShownAndGone()
+    {
+        var photo = new Texture(64, 64);
+        var screen = Load(
+            Kit.Surface("Screen", 0).With(Kit.Slab(8000, 8000, Color.White, 0, 0), Kit.Picture(photo, 8000))
+        );
+        World.Renderer.Capture();
+        screen.DestroyNow();
+        return new(photo);
     }
 
     [Theory]

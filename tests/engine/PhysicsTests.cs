@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wimo.Tests;
 
 public sealed class PhysicsTests : IDisposable
@@ -186,6 +188,29 @@ public sealed class PhysicsTests : IDisposable
             Run(0.1f);
         }
         RayHit? Ahead(float reach) => Physics3D.Raycast(new Ray(camera.Transform.Position, Vector3.UnitZ), reach);
+    }
+
+    [Fact]
+    public void APileThatHasGoneIsNotHeldByTheSimulation()
+    {
+        var pile = Pile();
+        Run(0.1f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(pile.TryGetTarget(out _));
+    }
+
+    /// <summary>Two boxes that touch, so that they are solved together, and are gone again.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> Pile()
+    {
+        var floor = Put("Floor", 0, 0, new Body2D { Kind = BodyKind.Static }, new BoxCollider2D(1000, 20));
+        var box = Put("Box", 0, 105, new Body2D { Mass = 10 }, new BoxCollider2D(200, 200));
+        Run(0.3f);
+        floor.DestroyNow();
+        box.DestroyNow();
+        return new(box);
     }
 
     private static List<string> Heard(SceneObject listener) => listener.Get<Ear>().Heard;

@@ -38,6 +38,20 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void APhotoReachesTheAlbumThoughTheSceneItWasTakenOnHasGone()
+    {
+        phone.World.Scenes.Register("Visit", () => new SceneObject("Visit"));
+        phone.World.Scenes.Load("Visit", LoadMode.Additive);
+        Run(0.1f);
+        ScreenshotManager.SaveScreenshot("photo", "Trip", "png");
+        phone.World.Scenes.Unload("Visit");
+        Run(0.7f);
+
+        var saved = Assert.Single(results);
+        Assert.True(File.Exists(InAlbum(Path.GetFileName(saved))));
+    }
+
+    [Fact]
     public void AnyOtherTypeIsAJpegAndAnOlderPhotoInTheAlbumIsSpared()
     {
         SafeFile.Write(InAlbum("image.jpg"), "older");

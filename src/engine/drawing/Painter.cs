@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -30,8 +31,11 @@ public sealed class Painter : IDisposable
 
     private int uploadsLookedAt;
 
-    /// <summary>The last texture whose pixels were looked through for a clear one, as they were then.</summary>
-    private (Texture? Texture, SKImage? Pixels, bool IsOpaque) looked;
+    /// <summary>
+    /// Each texture whose pixels were looked through for a clear one, with its pixels as they were then: held no longer
+    /// than the texture, which is often a photo of the whole screen.
+    /// </summary>
+    private readonly ConditionalWeakTable<Texture, LookedThrough> looked = [];
 
     /// <summary>The outlines that keep a shader of one of the cache's images.</summary>
     private readonly List<SpriteOutline> outlined = [];
@@ -302,9 +306,12 @@ public sealed class Painter : IDisposable
         if (texture.IsOpaque)
             return true;
         var pixels = texture.Image;
-        if (looked.Texture != texture || looked.Pixels != pixels)
-            looked = (texture, pixels, HasNoClearPixel(MemoryMarshal.Cast<Pixel, uint>(texture.Pixels.AsSpan())));
-        return looked.IsOpaque;
+        if (!looked.TryGetValue(texture, out var seen) || seen.Pixels != pixels)
+        {
+            seen = new(pixels, HasNoClearPixel(MemoryMarshal.Cast<Pixel, uint>(texture.Pixels.AsSpan())));
+            looked.AddOrUpdate(texture, seen);
+        }
+        return seen.IsOpaque;
 
         static bool HasNoClearPixel(ReadOnlySpan<uint> pixels)
         {
@@ -454,4 +461,6 @@ public sealed class Painter : IDisposable
         shapePaint.StrokeWidth = strokeWidth;
         return shapePaint;
     }
+
+    private sealed record LookedThrough(SKImage Pixels, bool IsOpaque);
 }

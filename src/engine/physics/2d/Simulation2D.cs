@@ -5,8 +5,7 @@ namespace Wimo.Engine;
 /// <summary>The 2D physics of one run.</summary>
 internal sealed class Simulation2D : IFrameSystem
 {
-    // Gravity is a force on each body, because each has a scale of its own.
-    private readonly AetherWorld world = new(Vector2.Zero.ToAether());
+    private AetherWorld world = Empty();
     private readonly Dictionary<SceneObject, Rig2D> rigsByObject = [];
     private readonly List<Rig2D> rigs = [];
     private readonly TriggerFinder2D triggerFinder = new();
@@ -40,6 +39,7 @@ internal sealed class Simulation2D : IFrameSystem
     /// <summary>The library's world, brought up to date with the scene.</summary>
     public AetherWorld Synchronise()
     {
+        var had = rigs.Count;
         for (var i = rigs.Count - 1; i >= 0; i--)
         {
             var rig = rigs[i];
@@ -52,8 +52,15 @@ internal sealed class Simulation2D : IFrameSystem
             rigsByObject.Remove(rig.Object);
             rigs.RemoveAt(i);
         }
+        // The library keeps, past a step, the bodies and contacts of the largest group that it solved, and with them the
+        // scene objects that they belong to: once the last body has gone, a new world lets go of the screens they were on.
+        if (had > 0 && rigs.Count == 0)
+            world = Empty();
         return world;
     }
+
+    // Gravity is a force on each body, because each has a scale of its own.
+    private static AetherWorld Empty() => new(Vector2.Zero.ToAether());
 
     public void FixedStep(float seconds)
     {

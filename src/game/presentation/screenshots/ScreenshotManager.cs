@@ -48,11 +48,14 @@ public sealed class ScreenshotManager : Component
         remove => Run.ImageSaved -= value;
     }
 
-    /// <summary>Made on first use, and again once it has gone with its scene.</summary>
+    /// <summary>
+    /// Made on first use. It outlives the scene that asked for a save: a photo is added to the album only once it is
+    /// written, which can be after the family has left the screen it was taken on.
+    /// </summary>
     public static ScreenshotManager Instance =>
         Run.instance is { IsDestroyed: false } living
             ? living
-            : Scenes.Current.Add(new SceneObject(nameof(ScreenshotManager))).Add<ScreenshotManager>();
+            : Scenes.Current.KeepAcrossLoads(new SceneObject(nameof(ScreenshotManager))).Add<ScreenshotManager>();
 
     private static State Run => World.State<State>();
 
