@@ -104,13 +104,18 @@ public sealed class DrawingTests : EngineTest
         Assert.NotNull(ahead);
         Assert.Same(ahead, cache.Get(sprite, 2, 2));
 
-        // Unseen for long enough to be dropped, it waits for the next scene change to be painted ahead again.
+        // Over budget, it is held unseen for a while, as a panel that has woken may wait to be shown; unseen for longer
+        // still, it is dropped, and waits for the next scene change to be painted ahead again.
         var other = new VectorSprite("dot", new(10, 10), () => Sheet("""<circle cx="5" cy="5" r="5"/>"""));
         Assert.Null(cache.Get(other, 2, 2, early: true));
         Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
         Assert.NotNull(cache.Get(other, 2, 2, early: true));
-        for (var frame = 0; frame < 8; frame++)
+        for (var frame = 0; frame < 30; frame++)
             cache.EndFrame(budget: 0);
+        Assert.NotEqual(0, cache.BytesInMemory);
+        for (var frame = 0; frame < 50; frame++)
+            cache.EndFrame(budget: 0);
+        Assert.Equal(0, cache.BytesInMemory);
         Assert.Null(cache.Get(other, 2, 2, early: true));
         Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
         Assert.Null(cache.Get(other, 2, 2, early: true));
