@@ -167,6 +167,27 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal((2, 1), (shown.Painters.Count, later.Painters.Count));
     }
 
+    [Fact]
+    public void A_pane_whose_panel_waits_to_be_shown_has_its_pieces_painted_ahead_off_the_frame()
+    {
+        var picture = new CountedPaints();
+        var panel = new CanvasGroup { Alpha = 0 };
+        Vector2[] rim = [new(-40, 40), new(40, 40), new(40, -40), new(-40, -40)];
+        Load(
+            Kit.Surface("Screen", 0)
+                .With(Kit.Group("Panel", ShardPane.Build(picture, rim, Color.Black, out var pane)).Having(panel))
+        );
+        using var window = SKSurface.Create(new SKImageInfo(540, 960));
+        World.Renderer.Draw(window.Canvas);
+        Assert.True(SpinWait.SpinUntil(() => !World.Renderer.IsPreparing, TimeSpan.FromSeconds(10)));
+        Assert.Equal(pane.shardList.Length, picture.Painters.Count);
+
+        panel.Alpha = 1;
+        World.Renderer.Draw(window.Canvas);
+        Assert.Equal(pane.shardList.Length, picture.Painters.Count);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, picture.Painters);
+    }
+
     private sealed class CountedPaints() : Sprite("counted", new(100, 100))
     {
         public List<int> Painters { get; } = [];
