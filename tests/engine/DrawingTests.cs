@@ -105,13 +105,18 @@ public sealed class DrawingTests : EngineTest
         Assert.NotNull(ahead);
         Assert.Same(ahead, cache.Get(sprite, 2, 2));
 
-        // Unseen for long enough to be dropped, it waits for the next scene change to be painted ahead again.
+        // Over budget, it is held unseen for a while, as a panel that has woken may wait to be shown; unseen for longer
+        // still, it is dropped, and waits for the next scene change to be painted ahead again.
         var other = new VectorSprite("dot", new(10, 10), () => Sheet("""<circle cx="5" cy="5" r="5"/>"""));
         Assert.Null(cache.Get(other, 2, 2, early: true));
         Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
         Assert.NotNull(cache.Get(other, 2, 2, early: true));
-        for (var frame = 0; frame < 8; frame++)
+        for (var frame = 0; frame < 30; frame++)
             cache.EndFrame(budget: 0);
+        Assert.NotEqual(0, cache.BytesInMemory);
+        for (var frame = 0; frame < 50; frame++)
+            cache.EndFrame(budget: 0);
+        Assert.Equal(0, cache.BytesInMemory);
         Assert.Null(cache.Get(other, 2, 2, early: true));
         Assert.True(SpinWait.SpinUntil(() => !cache.IsPainting, TimeSpan.FromSeconds(10)));
         Assert.Null(cache.Get(other, 2, 2, early: true));
@@ -161,6 +166,27 @@ public sealed class DrawingTests : EngineTest
         cache.Get(later, 1, 1);
         cache.Get(shown, 1, 1);
         Assert.Equal((2, 1), (shown.Painters.Count, later.Painters.Count));
+    }
+
+    [Fact]
+    public void A_pane_whose_panel_waits_to_be_shown_has_its_pieces_painted_ahead_off_the_frame()
+    {
+        var picture = new CountedPaints();
+        var panel = new CanvasGroup { Alpha = 0 };
+        Vector2[] rim = [new(-40, 40), new(40, 40), new(40, -40), new(-40, -40)];
+        Load(
+            Kit.Surface("Screen", 0)
+                .With(Kit.Group("Panel", ShardPane.Build(picture, rim, Color.Black, out var pane)).Having(panel))
+        );
+        using var window = SKSurface.Create(new SKImageInfo(540, 960));
+        World.Renderer.Draw(window.Canvas);
+        Assert.True(SpinWait.SpinUntil(() => !World.Renderer.IsPreparing, TimeSpan.FromSeconds(10)));
+        Assert.Equal(pane.shardList.Length, picture.Painters.Count);
+
+        panel.Alpha = 1;
+        World.Renderer.Draw(window.Canvas);
+        Assert.Equal(pane.shardList.Length, picture.Painters.Count);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, picture.Painters);
     }
 
     private sealed class CountedPaints() : Sprite("counted", new(100, 100))

@@ -11,6 +11,12 @@ internal sealed class RasterCache : IDisposable
     private const float LargestSide = 4096;
     private const int RecentFrames = 300;
 
+    /// <summary>
+    /// How many frames a picture painted ahead is held unseen, over budget or not: a panel that has woken is often shown
+    /// only after a delay, and what it shows first would otherwise be painted again in the frame it appears.
+    /// </summary>
+    private const int HeldUnseen = 64;
+
     /// <summary>How far past its raster's scale a picture grows before the next size is painted ahead.</summary>
     private const float Growing = 1.1f;
 
@@ -173,9 +179,9 @@ internal sealed class RasterCache : IDisposable
         foreach (var copy in copies)
             copy.Dispose();
         copies.Clear();
-        // What was painted ahead and not shown yet goes last: it is about to be.
-        foreach (var seenOnly in (ReadOnlySpan<bool>)[true, false])
-            for (var age = 1024; bytes > budget && age >= 2; age /= 4)
+        // What was painted ahead and not shown yet goes last, and not while it is new: it is about to be shown.
+        foreach (var (seenOnly, youngest) in (ReadOnlySpan<(bool, int)>)[(true, 2), (false, HeldUnseen)])
+            for (var age = 1024; bytes > budget && age >= youngest; age /= 4)
                 DropUnusedSince(frame - age, seenOnly);
         frame++;
     }

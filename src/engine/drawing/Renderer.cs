@@ -205,13 +205,13 @@ public sealed class Renderer : IDisposable
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label))
+            if (item.Graphic is not (Image { AlphaMask: null, FillAmount: >= 1 } or Label) && !item.Graphic.PaintsAhead)
                 continue;
             var place = Flat(painter.Screen, item.World);
             var bounds = place.MapRect(SKRect.Create(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height));
             if (!bounds.IntersectsWith(near))
                 continue;
-            if (item.Graphic is Image { Sprite.PaintsAnywhere: true })
+            if (item.Graphic is Image { Sprite.PaintsAnywhere: true } || item.Graphic.PaintsAhead)
                 elsewhere.Add((i, bounds.Width * bounds.Height, Centred(place, bounds, screen)));
             else
                 here.Add((i, bounds.Width * bounds.Height, Centred(place, bounds, screen)));

@@ -27,6 +27,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual Rect OpaqueArea(Painter painter, Rect rect) => default;
 
+    /// <summary>
+    /// Whether its pictures are rasterised ahead, as an image's are, while it is not shown yet. It is then drawn before it
+    /// shows, at an opacity of 0, and should only ask for its pictures.
+    /// </summary>
+    protected internal virtual bool PaintsAhead => false;
+
     /// <summary>Counts the rasters of what it would draw as used, in a frame in which a cover hides it.</summary>
     internal virtual void KeepRasters(RasterCache rasters) { }
 }

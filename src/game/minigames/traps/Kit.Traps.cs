@@ -59,7 +59,16 @@ public static partial class Kit
                             ? Matrix3x2.CreateTranslation(0, 50 * MathF.Abs(float.SinPi(time / 0.45f)))
                             : Matrix3x2.CreateRotation(0.009f * float.SinPi(8 * time))
                     )
-                    .Bind<Image>(it => trap.parentSprite = [.. trap.parentSprite, it])
+                    .Bind<Image>(it => trap.parentSprite = [.. trap.parentSprite, it]),
+                // Never seen, so that the picture of the thaw is painted while the trap is played, not in its frame.
+                Figure(width)
+                    .Named("Thawed")
+                    .At(Anchor.Bottom)
+                    .Bind<Image>(it =>
+                    {
+                        it.Alpha = 0;
+                        trap.thawedSprite = [.. trap.thawedSprite, it];
+                    })
             )
             .Sized(width, width * 1.5f)
             .PivotAt(Anchor.Bottom);

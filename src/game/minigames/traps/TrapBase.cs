@@ -11,6 +11,9 @@ public abstract class TrapBase : RoundStateView
     /// <summary>Each shows the frozen parent.</summary>
     public Image[] parentSprite = [];
 
+    /// <summary>Each holds the parent's picture after the thaw, unseen.</summary>
+    public Image[] thawedSprite = [];
+
     public CharacterType parent { get; private set; }
     public CharacterType child { get; private set; }
 
@@ -43,6 +46,8 @@ public abstract class TrapBase : RoundStateView
         (parent, child) = (controller.Pair.CurrentParentCharacterType, controller.Pair.CurrentChildCharacterType);
         foreach (var image in parentSprite)
             image.Sprite = Characters.GetFrozenSprite(parent, CharacterMoodType.NORMAL);
+        foreach (var image in thawedSprite)
+            image.Sprite = Characters.GetFullSprite(parent, CharacterMoodType.HAPPY);
     }
 
     /// <summary>Sets the trap up afresh, waiting for the equipment button.</summary>

@@ -31,6 +31,9 @@ public sealed class ShardRenderer(
     /// <summary>The piece's picture, and the outline that a GPU fills of it.</summary>
     internal (Sprite Picture, SpriteOutline Outline) Piece => (piece, pieceOutline);
 
+    /// <summary>The pane's pieces are painted while its panel waits to be shown, and not in the frame it appears.</summary>
+    protected override bool PaintsAhead => true;
+
     protected override void Draw(Painter painter, Rect rect)
     {
         painter.Sprite(piece, new Rect(piece.Bounds.Min - middle, piece.Size), Color, pieceOutline);
@@ -38,6 +41,13 @@ public sealed class ShardRenderer(
             painter.Prepare(coming, new Rect(coming.Area.Min - middle, coming.Area.Size));
         if (Material is not { } material)
             return;
+        if (painter.Opacity <= 0)
+        {
+            // Not shown yet: only its pictures are asked for.
+            if (Cracks(material) is var (shown, _))
+                painter.Prepare(shown, new Rect(shown.Area.Min - middle, shown.Area.Size));
+            return;
+        }
         // Under a fade each stroke shows the piece through it, as a picture of all of them would not; and a shard that
         // turns as it falls, or swells with a blow, would blur the picture's fine lines. Until the picture has been
         // painted, off the frame, the cracks are stroked too.
