@@ -37,6 +37,11 @@ public sealed class RoundGraphTests
         Assert.Equal("Clear", overlay.State!.Name);
     }
 
+    /// <summary>It runs while the window opens, on a thread of its own, where no game is current.</summary>
+    [Fact]
+    public async Task TheRoundIsWarmedUpWithoutAGame() =>
+        await Task.Factory.StartNew(RoundGraph.WarmUp, TaskCreationOptions.LongRunning);
+
     private static string After(Driver game, string trigger)
     {
         game.Round().GameStateAnimator.SetTrigger(trigger);

@@ -61,6 +61,9 @@ public static class WarmUp
             // The physics of the first trap would otherwise compile in the frame that shows it.
             Compile(Assembly.Load("Aether.Physics2D"));
         });
+        // What compiling the shared code above leaves out for the game's own enums, which would otherwise take tens of
+        // milliseconds of the frame that shows the first round.
+        Aside(RoundGraph.WarmUp);
     }
 
     /// <summary>Whatever fails here fails again, and is reported, where the game first needs it.</summary>

@@ -6,6 +6,21 @@ namespace WimoFramework.WimoGame;
 /// <summary>The way through a round: equipment and minigames in turn, then the island's trap, then its artifact.</summary>
 public static class RoundGraph
 {
+    /// <summary>
+    /// Does on any thread what the first round's scene would otherwise do for the first time in the frame that shows it:
+    /// compiling the generic code that its graph, its panels and its list of equipment use with the game's own enums,
+    /// which code shared between types cannot serve.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Build();
+        RoundPanels.WarmUp();
+        _ = EquipmentDatabase
+            .BaseTypes.SelectMany(type => EquipmentDatabase.VariantsOf(type).Prepend(type))
+            .Select(type => (object)type)
+            .ToArray();
+    }
+
     public static AnimatorGraph Build()
     {
         var graph = new AnimatorGraph();

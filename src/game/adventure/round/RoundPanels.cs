@@ -26,6 +26,21 @@ internal sealed class RoundPanels(DriftmoorGameController controller, DriftmoorG
             SetUp(state, Make(state));
     }
 
+    /// <summary>
+    /// Compiles, on any thread, what keeping track of the round's states needs the first time, which would otherwise
+    /// be done in the frame that shows the first round.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var states = new HashSet<DMGameState>();
+        var ahead = new Queue<DMGameState>();
+        foreach (var row in RoundCatalogue.Rows)
+            ahead.Enqueue(row.State);
+        while (ahead.TryDequeue(out var state))
+            if (states.Add(state) && states.Contains(state))
+                _ = states.Count(other => RoundCatalogue.Depth(other) < RoundCatalogue.Depth(state));
+    }
+
     /// <summary>Another island's trap cannot follow.</summary>
     public void BuildAhead(IEnumerable<DMGameState> states)
     {
