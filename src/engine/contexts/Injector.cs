@@ -46,18 +46,31 @@ public sealed class Injector
     internal T Inject<T>(T target, (Type Type, object? Value)[] given)
         where T : class
     {
-        var unused = given.ToList();
+        // A command is made and injected in the frame that its signal comes in: nothing is allocated here but what a
+        // payload needs, and who wanted a missing binding is only spelled out once it is found missing.
+        var unused = given.Length == 0 ? null : given.ToList();
         foreach (var (property, name) in Wants.GetOrAdd(target.GetType(), MarkedProperties))
         {
             var wanted = property.PropertyType;
-            var match = name == null ? unused.FindIndex(each => wanted.IsAssignableFrom(each.Type)) : -1;
+            var match = name == null && unused != null ? IndexOf(unused, wanted) : -1;
             var value =
-                match >= 0 ? unused[match].Value : Resolve(wanted, name, $"{target.GetType().Name}.{property.Name}");
+                match >= 0
+                    ? unused![match].Value
+                    : Find(wanted, name)?.Instance()
+                        ?? throw NotBound(wanted, name, $"{target.GetType().Name}.{property.Name}");
             if (match >= 0)
-                MoveToBack(unused, match);
+                MoveToBack(unused!, match);
             property.SetValue(target, value);
         }
         return target;
+    }
+
+    private static int IndexOf(List<(Type Type, object? Value)> values, Type wanted)
+    {
+        for (var index = 0; index < values.Count; index++)
+            if (wanted.IsAssignableFrom(values[index].Type))
+                return index;
+        return -1;
     }
 
     private static void MoveToBack<T>(List<T> list, int index)
@@ -78,10 +91,10 @@ public sealed class Injector
         own.GetValueOrDefault((type, name)) ?? shared.GetValueOrDefault((type, name));
 
     private object Resolve(Type type, string? name, string asker) =>
-        Find(type, name)?.Instance()
-        ?? throw new InvalidOperationException(
-            $"{asker} wants {type.Name}{(name == null ? "" : $" named {name}")}, which is not bound."
-        );
+        Find(type, name)?.Instance() ?? throw NotBound(type, name, asker);
+
+    private static InvalidOperationException NotBound(Type type, string? name, string asker) =>
+        new($"{asker} wants {type.Name}{(name == null ? "" : $" named {name}")}, which is not bound.");
 
     private sealed class CrossContext
     {
