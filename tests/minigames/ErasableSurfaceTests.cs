@@ -79,6 +79,20 @@ public sealed class ErasableSurfaceTests : EngineTest
         Assert.Equal((0, 255), (surface.activeAlphaTexture[10, 10].A, surface.activeAlphaTexture[99, 99].A));
     }
 
+    [Fact]
+    public void AMaskPaintedOnAnotherThreadIsTheOneThatTheSurfaceStartsFromAndComesBackTo()
+    {
+        const string mask = "round/slime/cover-mask";
+        var painted = Load(Kit.Erasable("round/slime/cover", mask, surface.brushAlphaTexture)).Get<ErasableSurface>();
+        var expected = Texture.From(mask, painted.activeAlphaTexture.Width, painted.activeAlphaTexture.Height).Pixels;
+
+        Assert.Equal(expected, painted.activeAlphaTexture.Pixels);
+        Assert.Equal(expected.Count(pixel => pixel.A / 255f < 0.1f) / (float)expected.Length, painted.Completion);
+        painted.EraseAlphaOnViewportPosition(new(0.5f, 0.5f));
+        painted.Enabled = false;
+        Assert.Equal(expected, painted.activeAlphaTexture.Pixels);
+    }
+
     private static Texture Filled(int side, byte alpha)
     {
         var texture = new Texture(side, side);

@@ -40,6 +40,15 @@ public sealed class Texture(int width, int height) : Sprite("texture", new(width
             }
         );
 
+    /// <summary>
+    /// The same, rasterised on another thread where the sprite may be painted there, for a texture that is needed only
+    /// some frames later.
+    /// </summary>
+    public static Task<Texture> FromElsewhere(Sprite sprite, int width, int height) =>
+        sprite.PaintsAnywhere
+            ? Task.Run(() => From(sprite, width, height))
+            : Task.FromResult(From(sprite, width, height));
+
     /// <summary>The picture in a PNG or JPEG file; null when the bytes are neither, or it is too large.</summary>
     public static Texture? Decode(byte[] file, int largestSide = int.MaxValue)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace WimoFramework.WimoGame;
 
 /// <summary>
@@ -12,7 +14,17 @@ internal static class Brushes
     /// <summary>A hole with a shaded, ragged edge.</summary>
     public static Texture Bristles(float radius) => Round(radius, rim: 4, Color.Hex(0xA89CA0), roughness: 2.2f);
 
-    private static Texture Round(float radius, float rim, Color edge, float roughness)
+    /// <summary>A stamp is only ever read, so each is made once.</summary>
+    private static readonly ConcurrentDictionary<(float Radius, float Rim, Color Edge, float Roughness), Texture> Made =
+        new();
+
+    private static Texture Round(float radius, float rim, Color edge, float roughness) =>
+        Made.GetOrAdd(
+            (radius, rim, edge, roughness),
+            static made => Paint(made.Radius, made.Rim, made.Edge, made.Roughness)
+        );
+
+    private static Texture Paint(float radius, float rim, Color edge, float roughness)
     {
         var side = 2 * (int)MathF.Ceiling(radius + rim + roughness + 1);
         var brush = new Texture(side, side);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace WimoFramework.WimoGame;
 
 /// <param name="completion">The erased share of the whole mask, from 0 to 1.</param>
@@ -15,7 +17,13 @@ public sealed class ErasableSurface : Component
     private const float StampsPerBrushWidth = 8;
 
     public Texture activeAlphaTexture = null!;
-    public Texture resetAlphaTexture = null!;
+
+    /// <summary>What the mask goes back to. One still being painted elsewhere is waited for.</summary>
+    public Texture resetAlphaTexture
+    {
+        get => field ??= resetPainting!.GetAwaiter().GetResult();
+        set => (field, resetPainting) = (value, null);
+    }
 
     /// <summary>Its alpha is what it leaves behind.</summary>
     public Texture brushAlphaTexture = null!;
@@ -26,10 +34,19 @@ public sealed class ErasableSurface : Component
 
     private int erasedPixels;
 
+    /// <summary>The mask to go back to, while it is painted on another thread.</summary>
+    private Task<Texture>? resetPainting;
+
     /// <summary>The masks as they were last reset, until a stamp lands: resetting them again would change nothing.</summary>
     private (Texture Active, Texture Reset)? pristine;
 
     public Vector2 currentViewportCoordinates { get; private set; }
+
+    /// <summary>A mask to go back to that may still be being painted, so that the frame that builds a panel does not.</summary>
+    public Task<Texture> ResetPainting
+    {
+        init => resetPainting = value;
+    }
 
     /// <summary>The erased share. What the pristine mask never covered counts too.</summary>
     public float Completion => (float)erasedPixels / activeAlphaTexture.Pixels.Length;
@@ -64,11 +81,14 @@ public sealed class ErasableSurface : Component
     /// <summary>Also to be called after the textures were exchanged, because it starts the count afresh.</summary>
     public void ResetAlphaTexture()
     {
+        if (pristine == (activeAlphaTexture, resetAlphaTexture))
+            return;
         resetAlphaTexture.Pixels.CopyTo(activeAlphaTexture.Pixels, 0);
         activeAlphaTexture.Apply();
         erasedPixels = 0;
-        foreach (var pixel in activeAlphaTexture.Pixels)
-            erasedPixels += IsErased(pixel) ? 1 : 0;
+        // A pixel's alpha is its last byte.
+        foreach (var pixel in MemoryMarshal.Cast<Pixel, uint>(activeAlphaTexture.Pixels))
+            erasedPixels += pixel >> 24 < ErasedBelow ? 1 : 0;
         PristineCompletion = Completion;
         pristine = (activeAlphaTexture, resetAlphaTexture);
     }
@@ -106,11 +126,7 @@ public sealed class ErasableSurface : Component
     protected override void Awake() => ResetAlphaTexture();
 
     /// <summary>A panel is put away just after it wakes, with nothing erased yet.</summary>
-    protected override void OnDisable()
-    {
-        if (pristine != (activeAlphaTexture, resetAlphaTexture))
-            ResetAlphaTexture();
-    }
+    protected override void OnDisable() => ResetAlphaTexture();
 
     private static bool IsErased(Pixel pixel) => pixel.A < ErasedBelow;
 

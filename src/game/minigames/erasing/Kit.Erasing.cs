@@ -13,7 +13,7 @@ public static partial class Kit
         var (width, height) = ((int)mask.Size.X / ScreenMaskGrain, (int)mask.Size.Y / ScreenMaskGrain);
         var surface = new ErasableSurface
         {
-            resetAlphaTexture = Texture.From(mask, width, height),
+            ResetPainting = Texture.FromElsewhere(mask, width, height),
             activeAlphaTexture = new Texture(width, height),
             brushAlphaTexture = brush,
         };
