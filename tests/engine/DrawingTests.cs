@@ -210,10 +210,7 @@ public sealed class DrawingTests : EngineTest
         var photo = ShownAndGone();
         World.Step(1 / 60f);
         World.Renderer.Capture();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(photo.TryGetTarget(out _));
+        Assert.True(Heap.HasLetGo(photo));
     }
 
     /// <summary>A clear photo over the screen, looked through for a pixel that lets anything through, then taken away.</summary>

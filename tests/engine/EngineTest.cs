@@ -29,3 +29,16 @@ public abstract class EngineTest : IDisposable
         return heard;
     }
 }
+
+public static class Heap
+{
+    /// <summary>Whether nothing holds what it refers to any more, once the collector has run and finalisers are done.</summary>
+    public static bool HasLetGo<T>(WeakReference<T> reference)
+        where T : class
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return !reference.TryGetTarget(out _);
+    }
+}

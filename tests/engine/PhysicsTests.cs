@@ -195,10 +195,7 @@ public sealed class PhysicsTests : IDisposable
     {
         var pile = Pile();
         Run(0.1f);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(pile.TryGetTarget(out _));
+        Assert.True(Heap.HasLetGo(pile));
     }
 
     /// <summary>Two boxes that touch, so that they are solved together, and are gone again.</summary>
