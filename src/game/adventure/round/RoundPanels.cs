@@ -37,8 +37,9 @@ internal sealed class RoundPanels(DriftmoorGameController controller, DriftmoorG
         foreach (var row in RoundCatalogue.Rows)
             ahead.Enqueue(row.State);
         while (ahead.TryDequeue(out var state))
-            if (states.Add(state) && states.Contains(state))
+            if (states.Add(state))
                 _ = states.Count(other => RoundCatalogue.Depth(other) < RoundCatalogue.Depth(state));
+        _ = states.Contains(default);
     }
 
     /// <summary>Another island's trap cannot follow.</summary>
